@@ -1,0 +1,1 @@
+namespace Placeholder; public class Smoke { [Fact] public void Builds() { } }
