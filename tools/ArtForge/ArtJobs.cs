@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace ArtForge;
+
+/// <summary>One sprite to draw: the canvas handed to <see cref="Draw"/> is exactly Width × Height
+/// pixels, origin top left, cleared to transparent.</summary>
+public sealed record SpriteJob(string Name, int Width, int Height, Action<SKCanvas> Draw)
+{
+    /// <summary>Optional pivot in 0..1 of the sprite (x right, y up), centre by default.</summary>
+    public (float X, float Y) Pivot { get; init; } = (0.5f, 0.5f);
+
+    /// <summary>Optional nine-slice borders in pixels (left, bottom, right, top).</summary>
+    public (int L, int B, int R, int T) Border { get; init; }
+}
+
+/// <summary>A sheet: its sprites are packed into one PNG at <c>assets/&lt;ResourcePath&gt;.png</c>
+/// with the manifest <c>assets/&lt;ResourcePath&gt;.json</c>, keeping the order given here.
+/// Several sources may contribute to one sheet path; their sprites are appended in the order the
+/// sources are run (sorted by type name), so each sheet should have a single owner.</summary>
+public sealed record SheetJob(string ResourcePath, IReadOnlyList<SpriteJob> Sprites);
+
+/// <summary>A lone picture at <c>assets/&lt;ResourcePath&gt;.png</c>.</summary>
+public sealed record PictureJob(string ResourcePath, int Width, int Height, Action<SKCanvas> Draw);
+
+/// <summary>
+/// Anything that contributes art. The generator finds every non-abstract class implementing this
+/// by reflection, so each artist's files stand alone.
+/// </summary>
+public interface IArtSource
+{
+    IEnumerable<SheetJob> Sheets();
+    IEnumerable<PictureJob> Pictures();
+}
