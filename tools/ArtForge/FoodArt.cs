@@ -12,8 +12,8 @@ public sealed class FoodArt : IArtSource
         for (int n = Toppings.First; n <= Toppings.Last; n++)
         {
             int k = n;
-            var (w, h) = Toppings.Size(k);
-            inBowl.Add(new SpriteJob("food_on_bowl_" + k, w, h, c => Toppings.Draw(c, k)));
+            var (w, h) = Toppings.BowlSize(k);
+            inBowl.Add(new SpriteJob("food_on_bowl_" + k, w, h, c => Toppings.DrawInBowl(c, k)));
         }
         inBowl.AddRange(DrinkPainter.SelectedJobs());
         inBowl.AddRange(SnackPainter.Jobs());

@@ -22,6 +22,26 @@ internal static class Toppings
         _ => (84, 68),
     };
 
+    /// <summary>Toppings lie in the bowl a fifth larger than they are drawn for the tiles; the
+    /// noodles already fill the bowl.</summary>
+    public static float BowlScale(int n) => n == 101 ? 1f : 1.2f;
+
+    public static (int W, int H) BowlSize(int n)
+    {
+        var (w, h) = Size(n);
+        float s = BowlScale(n);
+        return ((int)MathF.Round(w * s), (int)MathF.Round(h * s));
+    }
+
+    /// <summary>Draws ingredient <paramref name="n"/> as it lies in the bowl, into (0, 0, BowlSize).</summary>
+    public static void DrawInBowl(SKCanvas c, int n)
+    {
+        c.Save();
+        c.Scale(BowlScale(n));
+        Draw(c, n);
+        c.Restore();
+    }
+
     public static string Name(int n) => n switch
     {
         101 => "noodles", 102 => "chashu pork", 103 => "soft-boiled egg", 104 => "narutomaki", 105 => "nori",
@@ -84,30 +104,37 @@ internal static class Toppings
         }
     }
 
-    /// <summary>A nest of wavy noodles filling an oval of the given box.</summary>
+    /// <summary>A nest of noodles filling an oval of the given box: a scalloped edge of loops and
+    /// a tangle of curved strands, so it reads as noodles rather than a flat disc.</summary>
     public static void Noodles(SKCanvas c, float w, float h, int salt = 1)
     {
-        float cx = w / 2, cy = h / 2, rx = w / 2 - 4, ry = h / 2 - 4;
-        using var nest = Oval(cx, cy, rx, ry);
-        Body(c, nest, Palette.Noodle, Line, true, 0.1f);
+        float cx = w / 2, cy = h / 2, rx = w / 2 - 5, ry = h / 2 - 5;
+        var pts = new SKPoint[28];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = i * MathF.Tau / pts.Length, k = i % 2 == 0 ? 1f : 0.93f + Hash(i, salt) * 0.04f;
+            pts[i] = new SKPoint(cx + MathF.Cos(a) * rx * k, cy + MathF.Sin(a) * ry * k);
+        }
+        using var nest = Smooth(pts);
+        Body(c, nest, Palette.Noodle, 0, true, 0.1f);
         c.Save();
         c.ClipPath(nest, SKClipOperation.Intersect, true);
-        int rows = (int)(h / 9);
-        for (int r = 0; r < rows; r++)
+        int strands = (int)(w * h / 260);
+        for (int i = 0; i < strands; i++)
         {
-            float y = cy - ry + (r + 0.5f) * (2 * ry / rows);
-            using var p = new SKPath();
-            float amp = 3.5f, len = 15f + Hash(r, salt) * 5f, ph = Hash(r, salt + 7) * 6f;
-            p.MoveTo(cx - rx - 4, y);
-            for (float x = cx - rx - 4; x <= cx + rx + 4; x += 3)
-                p.LineTo(x, y + MathF.Sin((x + ph * 10) / len * MathF.PI) * amp);
+            float x = cx - rx + Hash(i, salt + 11) * rx * 2, y = cy - ry + Hash(i, salt + 12) * ry * 2;
+            float sw = 10 + Hash(i, salt + 13) * 16, sh = sw * (0.35f + Hash(i, salt + 14) * 0.25f);
+            float start = Hash(i, salt + 15) * 360;
+            var oval = new SKRect(x - sw, y - sh, x + sw, y + sh);
             using var s = Stroke(Palette.NoodleStroke, 2f);
-            c.DrawPath(p, s);
-            using var l = Stroke(A(SKColors.White, 0.45f), 1.2f);
-            c.Save(); c.Translate(-1, -1.5f); c.DrawPath(p, l); c.Restore();
+            c.DrawArc(oval, start, 200, false, s);
+            using var l = Stroke(A(SKColors.White, 0.5f), 1.2f);
+            c.DrawArc(new SKRect(oval.Left - 1, oval.Top - 1.5f, oval.Right - 1, oval.Bottom - 1.5f), start + 20, 120, false, l);
         }
+        // The far side of the nest sits a little in the broth's shade.
+        using (var sh = Fill(A(Hex("#C9A24E"), 0.25f))) c.DrawOval(cx + rx * 0.1f, cy + ry * 0.75f, rx, ry * 0.45f, sh);
         c.Restore();
-        using var o = Stroke(Palette.Outline, Line);
+        using var o = Stroke(Palette.Outline, 2.5f);
         c.DrawPath(nest, o);
     }
 
