@@ -12,14 +12,25 @@ public sealed class HeadlessHost : GameHost
         : base(resources, clock ?? new ManualClock())
     {
         ManualClock = (ManualClock)Clock;
+        _origin = ManualClock.CurrentTime;
     }
+
+    private double _origin;
+    private long _frames;
 
     public ManualClock ManualClock { get; }
 
     /// <summary>Advances the clock one frame and runs it.</summary>
     public void Step()
     {
-        ManualClock.Advance(FrameSeconds);
+        // Counted, not summed, so a long run does not drift off whole frames.
+        if (Math.Abs(ManualClock.CurrentTime - (_origin + _frames * FrameSeconds)) > 1e-9)
+        {
+            _origin = ManualClock.CurrentTime;
+            _frames = 0;
+        }
+        _frames++;
+        ManualClock.CurrentTime = _origin + _frames * FrameSeconds;
         RunFrame();
     }
 

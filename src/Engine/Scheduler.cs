@@ -28,7 +28,8 @@ public sealed class Scheduler
     /// <summary>Runs every task due by the clock's current time that was queued before this call.</summary>
     public void Update()
     {
-        double now = Clock.CurrentTime;
+        // Frame times are sums of 1/60; a call due "at 0.25" must not slip a frame over rounding.
+        double now = Clock.CurrentTime + 1e-6;
         long limit = _sequence;
         while (_queue.TryPeek(out ScheduledTask? task, out (double Due, long Seq) key) && key.Due <= now)
         {
