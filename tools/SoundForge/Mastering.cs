@@ -12,9 +12,9 @@ public static class Mastering
     /// second so they do not jump out beside the short taps.</summary>
     public const double EffectLoudestDb = -12;
 
-    /// <summary>Under the effects: their loudest tenth of a second sits about 4 dB above this, so a
+    /// <summary>Under the effects: their loudest tenth of a second sits about 6 dB above this, so a
     /// coin or a bell is always heard over the music.</summary>
-    public const double MusicRmsDb = -16;
+    public const double MusicRmsDb = -18;
 
     /// <summary>Ceiling for the music's rare stacked peaks, rounded off by the soft clipper.</summary>
     public const double MusicPeakDb = -3;
@@ -38,7 +38,7 @@ public static class Mastering
             return output;
         }
         Mix.FadeEdges(output, 0.001, 0.01);
-        Mix.Scale(output, Audio.DbToGain(EffectPeakDb) / Mix.Peak(output));
+        Mix.Scale(output, Audio.DbToGain(piece.PeakDb) / Mix.Peak(output));
         double loudest = Mix.LoudestWindowRms(output, 0.1);
         double cap = Audio.DbToGain(EffectLoudestDb);
         if (loudest > cap) Mix.Scale(output, cap / loudest);

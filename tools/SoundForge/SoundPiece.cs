@@ -9,6 +9,10 @@ public abstract class SoundPiece
     /// <summary>Music is a seamless loop and is levelled by loudness; effects by peak.</summary>
     public virtual bool IsMusic => false;
 
+    /// <summary>Where an effect's peak is set. Lower for a clip the game may start several times
+    /// in the same frame, whose copies then add up.</summary>
+    public virtual double PeakDb => Mastering.EffectPeakDb;
+
     /// <summary>The raw mix, before levelling. Must be the same on every run.</summary>
     public abstract double[] Render();
 }

@@ -27,15 +27,18 @@ public class SoundAssetTests
         double seconds = (double)samples.Length / Audio.Rate;
         double peakDb = Audio.GainToDb(Mix.Peak(samples));
 
-        Assert.InRange(peakDb, -8, -0.5);
         if (piece.IsMusic)
         {
+            Assert.InRange(peakDb, -12, Mastering.MusicPeakDb + 0.05);
             Assert.InRange(seconds, 30, 45);
             Assert.InRange(Audio.GainToDb(Mix.Rms(samples)), Mastering.MusicRmsDb - 1, Mastering.MusicRmsDb + 1);
         }
         else
         {
             Assert.InRange(seconds, 0.05, 4);
+            // Never above its set peak; lower only where a sustained clip is held back to the
+            // loudness of the rest.
+            Assert.InRange(peakDb, piece.PeakDb - 6, piece.PeakDb + 0.05);
             // A clip that begins or stops away from zero clicks every time it plays.
             Assert.True(Math.Abs(samples[0]) < 0.002 && Math.Abs(samples[^1]) < 0.002,
                 $"{name} starts at {samples[0]:F4} and ends at {samples[^1]:F4}");

@@ -6,6 +6,10 @@ public sealed class AudioTaskProgress : SoundPiece
 {
     public override string Name => "audio_task_progress";
 
+    /// <summary>Every star already reached sounds again on each score change, all in the same
+    /// frame: three identical copies add up to about 9.5 dB, which must still fit.</summary>
+    public override double PeakDb => -9.5;
+
     public override double[] Render()
     {
         var clip = new SoundCanvas();

@@ -1,7 +1,7 @@
 namespace SoundForge;
 
-/// <summary>A bowl served to the right customer: a sparkling run up the scale into a warm chord,
-/// the happiest sound of the game.</summary>
+/// <summary>Something handed to a customer (a bowl, a drink, a snack): a quick sparkle of bells
+/// rising onto a warm note. It sounds several times per customer, so it is bright but brief.</summary>
 public sealed class TongGuanXingXing : SoundPiece
 {
     public override string Name => "tong_guan_xing_xing";
@@ -9,14 +9,13 @@ public sealed class TongGuanXingXing : SoundPiece
     public override double[] Render()
     {
         var clip = new SoundCanvas();
-        int[] run = { 79, 81, 83, 86, 88, 91, 93, 95 };
+        int[] run = { 79, 83, 86, 88 };
         for (int i = 0; i < run.Length; i++)
-            clip.Place(Bell.Note(run[i], 0.35 + 0.04 * i, 0.2, 0.7), 0.035 * i);
-        double chordAt = 0.035 * run.Length + 0.02;
-        foreach (int midi in new[] { 67, 71, 74, 79 })
-            clip.Place(Marimba.Note(midi, 0.55, 0.6), chordAt);
-        clip.Place(Bell.Note(91, 0.6, 0.45), chordAt);
-        clip.Place(Bell.Note(98, 0.2, 0.3, 0.5), chordAt + 0.08);
-        return Mix.TrimTail(Reverb.Apply(clip.ToArray(), 0.35, 0.5, 0.4, 0.7));
+            clip.Place(Bell.Note(run[i], 0.4 + 0.08 * i, 0.12, 0.7), 0.04 * i);
+        double landAt = 0.04 * run.Length + 0.01;
+        clip.Place(Bell.Note(91, 0.75, 0.3), landAt);
+        clip.Place(Marimba.Note(79, 0.45, 0.5), landAt);
+        clip.Place(Marimba.Note(74, 0.35, 0.5), landAt);
+        return Mix.TrimTail(Reverb.Apply(clip.ToArray(), 0.25, 0.4, 0.45, 0.5));
     }
 }

@@ -40,10 +40,10 @@ public sealed class KitchenTheme : SoundPiece
                 score.Add(start + eighth * 0.5, Pluck.Note(midi, score.Vary(0.36 * accent, 0.1), 1.4, 1.0), 1.0, room: 0.35, looseness: 0.004);
             }
             // Bass: root, a pickup into the fifth, the fifth, and an octave skip.
-            score.Add(start, Bass.Note(chord.Bass, score.Vary(0.9, 0.05), 1.0), 1.0, room: 0.05);
-            score.Add(start + 1.5, Bass.Note(chord.Bass + 12, score.Vary(0.35, 0.05), 0.4), 1.0, room: 0.05);
-            score.Add(start + 2, Bass.Note(chord.Bass + 7, score.Vary(0.7, 0.05), 0.9), 1.0, room: 0.05);
-            score.Add(start + 3.5, Bass.Note(chord.Bass + 7, score.Vary(0.35, 0.05), 0.4), 1.0, room: 0.05);
+            score.Add(start, Bass.Note(chord.Bass, score.Vary(0.9, 0.05), 1.0), 0.8, room: 0.05);
+            score.Add(start + 1.5, Bass.Note(chord.Bass + 12, score.Vary(0.35, 0.05), 0.4), 0.8, room: 0.05);
+            score.Add(start + 2, Bass.Note(chord.Bass + 7, score.Vary(0.7, 0.05), 0.9), 0.8, room: 0.05);
+            score.Add(start + 3.5, Bass.Note(chord.Bass + 7, score.Vary(0.35, 0.05), 0.4), 0.8, room: 0.05);
             score.Add(start, Pad.Chord(chord.Pad.Select(m => (double)m).ToArray(), 0.35, score.BeatSeconds * 4 + 0.6), 0.5, room: 0.5);
 
             score.Add(start, Percussion.SoftKick(score.Vary(0.7, 0.05)), 1.0, room: 0.05, looseness: 0.002);

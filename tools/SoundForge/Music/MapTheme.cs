@@ -38,8 +38,8 @@ public sealed class MapTheme : SoundPiece
                 double accent = eighth % 4 == 0 ? 1.0 : eighth % 2 == 0 ? 0.8 : 0.65;
                 score.Add(start + eighth * 0.5, Pluck.Note(midi, score.Vary(0.42 * accent, 0.1), 2.2, 0.8), 1.0, room: 0.45);
             }
-            score.Add(start, Bass.Note(chord.Bass, score.Vary(0.9, 0.05), 2.6), 1.0, room: 0.08);
-            score.Add(start + 2.5, Bass.Note(chord.Bass + 7, score.Vary(0.45, 0.05), 1.2), 1.0, room: 0.08);
+            score.Add(start, Bass.Note(chord.Bass, score.Vary(0.9, 0.05), 2.6), 0.75, room: 0.08);
+            score.Add(start + 2.5, Bass.Note(chord.Bass + 7, score.Vary(0.45, 0.05), 1.2), 0.75, room: 0.08);
             score.Add(start, Pad.Chord(chord.Pad.Select(m => (double)m).ToArray(), 0.5, score.BeatSeconds * 4 + 1.0), 0.55, room: 0.5);
 
             // The far-off hand drum: a low stroke on one, a lighter one just before three.
