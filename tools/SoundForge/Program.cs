@@ -3,12 +3,13 @@ using SoundForge;
 
 // Regenerates every sound and music clip the game plays into assets/sound, then reads each file
 // back and prints its measurements, so levels can be checked without opening an editor.
-string output = args.Length == 2 && args[0] == "--out" ? args[1] : SoundCatalogue.DefaultOutput();
-if (args.Length != 0 && args.Length != 2)
+bool withOut = args.Length == 2 && args[0] == "--out";
+if (args.Length != 0 && !withOut)
 {
     Console.Error.WriteLine("usage: SoundForge [--out DIR]");
     return 2;
 }
+string output = withOut ? args[1] : SoundCatalogue.DefaultOutput();
 Directory.CreateDirectory(output);
 
 var pieces = SoundCatalogue.All;

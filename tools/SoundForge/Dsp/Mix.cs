@@ -44,8 +44,8 @@ public static class Mix
         return Math.Sqrt(sum / buffer.Length);
     }
 
-    /// <summary>The loudest RMS over any window of the given length (50 ms steps), which is
-    /// closer to how loud a short clip feels than its peak.</summary>
+    /// <summary>The loudest RMS over any window of the given length, which is
+    /// closer to how loud a short clip feels than its peak. Windows start every 5 ms.</summary>
     public static double LoudestWindowRms(double[] buffer, double windowSeconds)
     {
         int window = Math.Min(buffer.Length, Audio.Samples(windowSeconds));

@@ -32,20 +32,27 @@ public sealed class MapTheme : SoundPiece
         {
             var chord = Harmony[bar];
             double start = bar * 4;
+            // Two bars in the middle of the loop breathe: the string picks only on the beats and
+            // the drum keeps just its low stroke, so an hour of the loop has a rise and fall.
+            bool breathe = bar is 8 or 9;
             for (int eighth = 0; eighth < 8; eighth++)
             {
+                if (breathe && eighth % 2 == 1) continue;
                 int midi = chord.Arpeggio[Picking[eighth]];
                 double accent = eighth % 4 == 0 ? 1.0 : eighth % 2 == 0 ? 0.8 : 0.65;
-                score.Add(start + eighth * 0.5, Pluck.Note(midi, score.Vary(0.42 * accent, 0.1), 2.2, 0.8), 1.0, room: 0.45);
+                score.Add(start + eighth * 0.5, Pluck.Note(midi, score.Vary(0.42 * accent, 0.1), breathe ? 3.0 : 2.2, 0.8), 1.0, room: 0.45);
             }
             score.Add(start, Bass.Note(chord.Bass, score.Vary(0.9, 0.05), 2.6), 0.75, room: 0.08);
             score.Add(start + 2.5, Bass.Note(chord.Bass + 7, score.Vary(0.45, 0.05), 1.2), 0.75, room: 0.08);
             score.Add(start, Pad.Chord(chord.Pad.Select(m => (double)m).ToArray(), 0.5, score.BeatSeconds * 4 + 1.0), 0.55, room: 0.5);
 
-            // The far-off hand drum: a low stroke on one, a lighter one just before three.
+            // The far-off hand drum: a low stroke on one, light ones after two and on four.
             score.Add(start, Percussion.HandDrum(105, score.Vary(0.55, 0.1), (ulong)(2000 + bar)), 1.0, room: 0.3);
-            score.Add(start + 1.5, Percussion.HandDrum(150, score.Vary(0.25, 0.15), (ulong)(2100 + bar)), 1.0, room: 0.3);
-            score.Add(start + 3, Percussion.HandDrum(128, score.Vary(0.3, 0.15), (ulong)(2200 + bar)), 1.0, room: 0.3);
+            if (!breathe)
+            {
+                score.Add(start + 1.5, Percussion.HandDrum(150, score.Vary(0.25, 0.15), (ulong)(2100 + bar)), 1.0, room: 0.3);
+                score.Add(start + 3, Percussion.HandDrum(128, score.Vary(0.3, 0.15), (ulong)(2200 + bar)), 1.0, room: 0.3);
+            }
             for (int beat = 0; beat < 4; beat++)
                 score.Add(start + beat + 0.5, Percussion.Shaker(score.Vary(0.16, 0.2), (ulong)(2300 + bar * 4 + beat)), 1.0, room: 0.2);
             if (bar % 4 == 3)
