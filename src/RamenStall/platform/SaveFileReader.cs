@@ -54,10 +54,15 @@ internal static class SaveFileReader
 
         var expected = SaveFileLayout.Members;
         var names = record.MemberNames.ToArray();
-        if (names.Length != expected.Length || !names.SequenceEqual(expected.Select(m => m.Name)))
+        for (int i = 0; i < Math.Max(names.Length, expected.Length); i++)
         {
-            reason = $"members are [{string.Join(", ", names)}]";
-            return null;
+            string? found = i < names.Length ? names[i] : null;
+            string? wanted = i < expected.Length ? expected[i].Name : null;
+            if (found != wanted)
+            {
+                reason = $"member {i + 1} is {found ?? "missing"}, expected {wanted ?? "none"}";
+                return null;
+            }
         }
 
         var d = new GameSavedata
