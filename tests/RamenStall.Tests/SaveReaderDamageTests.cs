@@ -11,7 +11,7 @@ public sealed class SaveReaderDamageTests
         "garbage", "text", "zeros", "trailing bytes",
         "foreign class", "foreign library", "list as root", "string as root",
         "int in place of bool", "long stars", "short stars", "stars as list", "list of ints for names",
-        "members reordered", "member missing", "extra member", "null array", "null in a name list",
+        "members reordered", "member missing", "extra member", "null array",
         "absurd array length", "absurd list capacity", "dangling reference", "list size past its items", "deep nesting",
     };
 
@@ -33,6 +33,15 @@ public sealed class SaveReaderDamageTests
         byte[] bytes = CraftedRecord.From(SaveSamples.MidGame()).Serialize();
         Assert.True(SaveFileReader.TryRead(bytes, out var data, out string reason), reason);
         SaveSamples.AssertSame(SaveSamples.MidGame(), data!);
+    }
+
+    [Fact]
+    public void An_absent_name_in_a_list_is_dropped()
+    {
+        byte[] bytes = CraftedRecord.From(SaveSamples.MidGame())
+            .Replace("TutorialText", new List<string> { "Welcome", null!, "FirstBtn" }).Serialize();
+        Assert.True(SaveFileReader.TryRead(bytes, out var data, out string reason), reason);
+        Assert.Equal(["Welcome", "FirstBtn"], data!.TutorialText);
     }
 
     private static byte[] Make(string name)
@@ -72,7 +81,6 @@ public sealed class SaveReaderDamageTests
                 return missing.Serialize();
             case "extra member": return Crafted().Add("Cheat", 999999).Serialize();
             case "null array": return Crafted().Replace("LevelStars", null, typeof(int[])).Serialize();
-            case "null in a name list": return Crafted().Replace("TutorialText", new List<string> { "Welcome", null! }).Serialize();
             case "absurd array length": return PatchInt(Good, IndexOfArray(Good, 180, 8), int.MaxValue);
             case "absurd list capacity": return PatchInt(Good, IndexOfStringArray(Good, 32), int.MaxValue);
             case "dangling reference":

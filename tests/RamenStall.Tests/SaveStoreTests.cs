@@ -85,6 +85,20 @@ public sealed class SaveStoreTests : SaveFolderTest
         Assert.Equal(150, ReadCoins());
     }
 
+    [Fact]
+    public void A_record_that_would_not_read_back_never_replaces_the_good_file()
+    {
+        SaveCoins(100);
+        var before = File.ReadAllBytes(MainFile);
+
+        GameData.LevelStars = new int[100];
+        SaveCoins(200);
+
+        Assert.Equal(before, File.ReadAllBytes(MainFile));
+        Assert.True(Logged.Contains("save refused"));
+        Assert.Equal(100, ReadCoins());
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(1.0)]

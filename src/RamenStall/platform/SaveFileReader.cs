@@ -125,9 +125,13 @@ internal static class SaveFileReader
     private static List<string> StringList(ClassRecord r, string name)
     {
         var (items, size) = ListParts<string?>(r, name, typeof(List<string>));
+        // An absent entry names nothing; dropping it loses nothing and keeps the list usable.
         var list = new List<string>(size);
         for (int i = 0; i < size; i++)
-            list.Add(items[i] ?? throw Bad(name, $"has no entry at {i}"));
+        {
+            if (items[i] is string s)
+                list.Add(s);
+        }
         return list;
     }
 
