@@ -35,7 +35,7 @@ internal static class Texts
             "倒入金汤！",
             "اسكب المرق الذهبي!"),
         new("Ready! Tap the customer to serve.",
-            "做好了！点击客人上面。",
+            "做好了！点击客人上菜。",
             "جاهز! اضغط على الزبون لتقدّمه."),
         new("Yum! Tap the coin to collect it.",
             "真香！点击金币收下。",
