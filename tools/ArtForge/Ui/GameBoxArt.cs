@@ -59,19 +59,19 @@ public sealed class GameBoxArt : IArtSource
     {
         // The heart swells and fades while a ring and sparkles spread out.
         var heartScale = 0.9f + 0.35f * MathF.Sin(MathF.Min(1, t * 1.6f) * MathF.PI / 2);
-        var fade = 1 - t;
+        var fade = 1 - 0.8f * t;
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * MathF.Min(1, fade * 1.4f))) };
         c.SaveLayer(layer);
         BigHeart(c, heartScale, fade);
         c.Restore();
-        var ring = 30 + t * 42;
+        var ring = 44 + t * 28;
         using var rp = Ink.Stroke(Palette.Heart.WithAlpha((byte)(220 * fade)), 6 * fade + 1);
         c.DrawCircle(75, 75, ring, rp);
         using var sparkle = Ink.Fill(Palette.CoinGlint.WithAlpha((byte)(255 * fade)));
         for (var i = 0; i < 8; i++)
         {
             var a = i * MathF.PI / 4 + 0.3f;
-            var d = 26 + t * 46;
+            var d = 50 + t * 18;
             using var star = Icons.StarPath(75 + MathF.Cos(a) * d, 75 + MathF.Sin(a) * d, 7 * fade + 2, 3 * fade + 1, 0.5f);
             c.DrawPath(star, sparkle);
         }

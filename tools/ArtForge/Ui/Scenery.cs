@@ -128,7 +128,14 @@ public static class Scenery
             b.AddCircle(r.Left + fx * r.Width, r.Top + fy * r.Height, fr * r.Width * 0.9f, SKPathDirection.Clockwise);
         b.AddRoundRect(new SKRect(r.Left + r.Width * 0.1f, r.Top + r.Height * 0.55f, r.Right - r.Width * 0.1f, r.Bottom), r.Height * 0.22f, r.Height * 0.22f, SKPathDirection.Clockwise);
         using var raw = b.Detach();
-        using var shape = raw.Simplify() ?? new SKPath(raw);
+        using var simple = raw.Simplify() ?? new SKPath(raw);
+        // Bumps stick out of the box; fit the whole outline back into it, outline included.
+        var bb = simple.TightBounds;
+        var room = SKRect.Inflate(r, -2, -2);
+        var fit = SKMatrix.CreateScaleTranslation(room.Width / bb.Width, room.Height / bb.Height,
+            room.Left - bb.Left * room.Width / bb.Width, room.Top - bb.Top * room.Height / bb.Height);
+        using var shape = new SKPath(simple);
+        shape.Transform(in fit);
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha(alpha) };
         c.SaveLayer(layer);
         using (var fill = Ink.Vertical(r, SKColors.White, SKColor.Parse("#F3EDF7"), SKColor.Parse("#D9D0E6")))
