@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace RamenStall.Engine;
+
+/// <summary>
+/// Runs scenes: owns the clock, the resources, the audio backend and the input router, opens
+/// scenes by name and runs frames in the engine's order — input, behaviour updates, due delayed
+/// calls and routine steps, tweens and animations, drawing (<see cref="Draw"/>), and finally any
+/// scene change asked for during the frame. Errors thrown by game code are logged and counted
+/// (or rethrown with <see cref="ThrowOnError"/>, for tests), never allowed to stop the loop.
+/// </summary>
+public class GameHost
+{
+    private readonly List<ScrollView> _scrollViews = new();
+    private readonly List<AudioSource> _audioSources = new();
+    private string? _requested;
+    private double _lastFrameTime;
+
+    public GameHost(Resources resources, IClock clock, IAudioBackend? audio = null)
+    {
+        Resources = resources;
+        Clock = clock;
+        Audio = audio ?? new SilentAudio();
+        _lastFrameTime = clock.CurrentTime;
+    }
+
+    public Resources Resources { get; }
+
+    public IClock Clock { get; }
+
+    public IAudioBackend Audio { get; }
+
+    public InputRouter Input { get; } = new();
+
+    public DrawList DrawList { get; } = new();
+
+    public Scene? CurrentScene { get; private set; }
+
+    /// <summary>The scene asked for during this frame, opened when the frame ends.</summary>
+    public string? PendingScene => _requested;
+
+    /// <summary>Frames run since the host started.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Errors thrown by game code and caught by the host.</summary>
+    public int ErrorCount { get; private set; }
+
+    public Exception? LastError { get; private set; }
+
+    /// <summary>Rethrow game errors instead of logging them (tests, --frames runs want to fail loudly).</summary>
+    public bool ThrowOnError { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Called when a scene has been built and woken; the game hooks its per-scene wiring here.</summary>
+    public event Action<Scene>? SceneOpened;
+
+    /// <summary>Builds scenes by name; by default from "Scenes/&lt;name&gt;.json" in the resources.</summary>
+    public Func<string, Scene>? SceneFactory { get; set; }
+
+    public void RequestScene(string name) => _requested = name;
+
+    /// <summary>Asks the host to stop after this frame (the game's "quit").</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Replaces the current scene now (boot, test set-up). Game code calls <see cref="Scene.LoadScene"/>.</summary>
+    public Scene OpenScene(string name)
+    {
+        _requested = null;
+        Input.Reset();
+        CurrentScene?.Unload();
+        CurrentScene = null;
+        Scene scene = SceneFactory != null ? SceneFactory(name) : LoadSceneFile(name);
+        scene.Host = this;
+        CurrentScene = scene;
+        _lastFrameTime = Clock.CurrentTime;
+        scene.Begin();
+        Log.Debug($"scene {name} opened");
+        SceneOpened?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Makes an empty scene current (tests and tools that build their tree in code).</summary>
+    public Scene OpenEmptyScene(string name = "Scene")
+    {
+        Input.Reset();
+        CurrentScene?.Unload();
+        var scene = new Scene(name, Clock) { Host = this };
+        CurrentScene = scene;
+        _lastFrameTime = Clock.CurrentTime;
+        return scene;
+    }
+
+    private Scene LoadSceneFile(string name)
+    {
+        string? json = Resources.LoadText("Scenes/" + name);
+        if (json == null)
+            throw new SceneLoadException($"Scenes/{name}.json: scene not found");
+        return SceneLoader.BuildScene(Resources, name, json, Clock);
+    }
+
+    /// <summary>Runs one frame at the clock's current time.</summary>
+    public void RunFrame()
+    {
+        double now = Clock.CurrentTime;
+        float dt = (float)Math.Max(0, now - _lastFrameTime);
+        _lastFrameTime = now;
+        FrameCount++;
+        Scene? scene = CurrentScene;
+        if (scene != null)
+        {
+            scene.DeltaTime = dt;
+            Input.Process(scene, dt);
+            scene.RunUpdate();
+            scene.RunScheduler();
+            scene.RunAnimations();
+            GlideScrollViews(scene, dt);
+            UpdateAudio(scene);
+            Draw(scene);
+        }
+        else
+        {
+            Input.Process(null, dt);
+        }
+        if (_requested != null)
+        {
+            string next = _requested;
+            try
+            {
+                OpenScene(next);
+            }
+            catch (SceneLoadException e)
+            {
+                ReportError($"opening scene {next}", e);
+            }
+        }
+    }
+
+    /// <summary>Draws the frame; the headless host draws nothing, the window host renders the draw list.</summary>
+    protected virtual void Draw(Scene scene)
+    {
+    }
+
+    private void GlideScrollViews(Scene scene, float dt)
+    {
+        _scrollViews.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectActive(roots[i], _scrollViews);
+        foreach (ScrollView sv in _scrollViews)
+            sv.Glide(dt);
+        _scrollViews.Clear();
+    }
+
+    private void UpdateAudio(Scene scene)
+    {
+        _audioSources.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectActive(roots[i], _audioSources);
+        foreach (AudioSource a in _audioSources)
+        {
+            if (a.PlayOnStart && !a.StartedOnce)
+            {
+                a.StartedOnce = true;
+                a.Play();
+            }
+        }
+        Audio.Update(_audioSources);
+        _audioSources.Clear();
+    }
+
+    private static void CollectActive<T>(Node node, List<T> into) where T : Component
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T t)
+                into.Add(t);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectActive(children[i], into);
+    }
+
+    /// <summary>Logs an error thrown by game code and carries on (or rethrows under <see cref="ThrowOnError"/>).</summary>
+    public void ReportError(string who, Exception e)
+    {
+        ErrorCount++;
+        LastError = e;
+        Log.Error($"{who} failed: {e}");
+        if (ThrowOnError)
+            throw new GameCodeException($"{who} failed: {e.Message}", e);
+    }
+
+    /// <summary>Queues a tap at a design-space point, routed at the next frame.</summary>
+    public void QueueTap(Vector2 point)
+    {
+        Input.Enqueue(new PointerEvent(PointerPhase.Down, point));
+        Input.Enqueue(new PointerEvent(PointerPhase.Up, point));
+    }
+}

@@ -1,0 +1,10 @@
+namespace RamenStall.Engine;
+
+/// <summary>Something sampled once per frame after the scheduler: tweens, animation players.</summary>
+internal interface IFrameAnimated
+{
+    /// <summary>Applies the value at <paramref name="now"/>; false when it has finished and may be dropped.</summary>
+    bool Animate(double now);
+
+    bool IsDestroyed { get; }
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace RamenStall.Engine;
+
+/// <summary>
+/// A timed routine: an iterator that yields <see cref="WaitForSeconds"/> to wait on the scene's
+/// clock, null to wait one frame, or another iterator/routine to wait for it to finish. The world
+/// is read when the routine resumes, never captured when it was started.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private readonly Behaviour _owner;
+    private ScheduledTask? _next;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        _owner = owner;
+        _stack.Push(body);
+    }
+
+    public bool IsDone { get; private set; }
+
+    public void Stop()
+    {
+        IsDone = true;
+        _next?.Cancel();
+    }
+
+    internal void Step()
+    {
+        _next = null;
+        if (IsDone || _owner.IsDestroyed)
+        {
+            IsDone = true;
+            return;
+        }
+        Scene? scene = _owner.Scene;
+        while (_stack.Count > 0)
+        {
+            IEnumerator top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            if (IsDone || _owner.IsDestroyed || scene == null)
+            {
+                IsDone = true;
+                return;
+            }
+            switch (top.Current)
+            {
+                case WaitForSeconds w:
+                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, w.Seconds), _owner, Step);
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Routine other:
+                    _stack.Push(WaitFor(other));
+                    continue;
+                default:
+                    // Strictly after now, so the step waits for the next frame even when the
+                    // routine started before this frame's scheduler ran.
+                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + 1e-9, _owner, Step);
+                    return;
+            }
+        }
+        IsDone = true;
+    }
+
+    private static IEnumerator WaitFor(Routine other)
+    {
+        while (!other.IsDone)
+            yield return null;
+    }
+}

@@ -1,0 +1,242 @@
+namespace RamenStall.Engine;
+
+/// <summary>
+/// One loaded scene: its root nodes, its scheduler and its animated components, on the host's
+/// clock. A frame runs: input (by the host) → every active behaviour's Update in tree order →
+/// due delayed calls and routine steps → tweens and animations → drawing (by the host). The
+/// update phase works on a snapshot of the tree, so behaviours may add, clone or destroy nodes.
+/// </summary>
+public sealed class Scene
+{
+    internal readonly List<Node> RootList = new();
+    private readonly List<IFrameAnimated> _animated = new();
+    private readonly List<IFrameAnimated> _animatedSnapshot = new();
+    private readonly List<Behaviour> _updateSnapshot = new();
+
+    public Scene(string name, IClock clock)
+    {
+        Name = name;
+        Clock = clock;
+        Scheduler = new Scheduler(clock);
+    }
+
+    public string Name { get; }
+
+    public IClock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Seconds between the previous frame and this one.</summary>
+    public float DeltaTime { get; internal set; }
+
+    /// <summary>The host running the scene; null for a scene built on its own (tests).</summary>
+    public GameHost? Host { get; internal set; }
+
+    public IReadOnlyList<Node> Roots => RootList;
+
+    /// <summary>Adds a parentless node as a root of this scene (waking its behaviours).</summary>
+    public Node AddRoot(Node node)
+    {
+        node.AttachAsRoot(this);
+        RootList.Add(node);
+        if (node.ActiveSelf)
+            OnActivated(node);
+        return node;
+    }
+
+    public Node NewRoot(string name) => AddRoot(new Node(name));
+
+    /// <summary>A node by path from the roots: "Canvas/TopPanel/pauseBtn", "**/pauseBtn", "#0/#2".</summary>
+    public Node? Find(string path) => NodePath.FindFromRoots(RootList, path);
+
+    /// <summary>Asks the host for another scene; it opens at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (Host == null)
+            throw new InvalidOperationException("scene has no host");
+        Host.RequestScene(name);
+    }
+
+    /// <summary>Registers a tween or animation player to be sampled every frame until it finishes.</summary>
+    internal void AddAnimated(IFrameAnimated animated)
+    {
+        if (!_animated.Contains(animated))
+            _animated.Add(animated);
+    }
+
+    internal void OnActivated(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        AwakeTree(node);
+    }
+
+    private void AwakeTree(Node node)
+    {
+        if (!node.ActiveSelf)
+            return;
+        // Awake may add children or components: walk copies.
+        foreach (Component c in node.Components.ToArray())
+        {
+            if (c is Behaviour b && !b._awoken && !b.IsDestroyed)
+                RunAwake(b);
+            else if (c is AnimationPlayer player)
+                player.Activated();
+        }
+        foreach (Node child in node.Children.ToArray())
+            if (!child.IsDestroyed)
+                AwakeTree(child);
+    }
+
+    private void RunAwake(Behaviour b)
+    {
+        b._awoken = true;
+        try
+        {
+            b.Awake();
+        }
+        catch (Exception e)
+        {
+            ReportError(b, "Awake", e);
+        }
+    }
+
+    /// <summary>Wakes the behaviours of a freshly built scene, once its host is set.</summary>
+    internal void Begin()
+    {
+        foreach (Node root in RootList.ToArray())
+            if (!root.IsDestroyed)
+                OnActivated(root);
+    }
+
+    internal void OnDeactivated(Node node)
+    {
+        foreach (Component c in node.Components)
+            if (c is Behaviour b)
+                b.Deactivated();
+        foreach (Node child in node.Children)
+            OnDeactivated(child);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (component is Behaviour b && component.Node.ActiveInHierarchy && !b._awoken)
+            RunAwake(b);
+    }
+
+    internal void OnNodeDestroyed(Node node)
+    {
+    }
+
+    /// <summary>The update phase: Start (once) and Update for every active behaviour, tree order.</summary>
+    public void RunUpdate()
+    {
+        _updateSnapshot.Clear();
+        for (int i = 0; i < RootList.Count; i++)
+            Collect(RootList[i]);
+        foreach (Behaviour b in _updateSnapshot)
+        {
+            if (b.IsDestroyed || !b.Node.ActiveInHierarchy)
+                continue;
+            try
+            {
+                if (!b._awoken)
+                    RunAwake(b);
+                if (!b._started)
+                {
+                    b._started = true;
+                    b.Start();
+                    if (b.IsDestroyed || !b.Node.ActiveInHierarchy)
+                        continue;
+                }
+                b.Update();
+            }
+            catch (Exception e)
+            {
+                ReportError(b, b._started ? "Update" : "Start", e);
+            }
+        }
+        _updateSnapshot.Clear();
+    }
+
+    private void Collect(Node node)
+    {
+        if (!node.ActiveSelf)
+            return;
+        // Indexed loops: this runs for every node every frame and must not allocate enumerators.
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b)
+                _updateSnapshot.Add(b);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+
+    /// <summary>Runs due delayed calls and routine steps.</summary>
+    public void RunScheduler()
+    {
+        try
+        {
+            Scheduler.Update();
+        }
+        catch (Exception e)
+        {
+            ReportError(null, "a delayed call", e);
+            // The failing task is already dequeued; the rest run next frame.
+        }
+    }
+
+    /// <summary>Samples every playing tween and animation at the clock's time.</summary>
+    public void RunAnimations()
+    {
+        double now = Clock.CurrentTime;
+        _animatedSnapshot.Clear();
+        _animatedSnapshot.AddRange(_animated);
+        foreach (IFrameAnimated a in _animatedSnapshot)
+        {
+            bool keep;
+            try
+            {
+                keep = !a.IsDestroyed && a.Animate(now);
+            }
+            catch (Exception e)
+            {
+                ReportError(null, "an animation", e);
+                keep = false;
+            }
+            if (!keep)
+                _animated.Remove(a);
+        }
+        _animatedSnapshot.Clear();
+    }
+
+    public int AnimatedCount => _animated.Count;
+
+    /// <summary>Runs one whole frame without a host (tests): update, scheduler, animations.</summary>
+    public void RunFrame()
+    {
+        RunUpdate();
+        RunScheduler();
+        RunAnimations();
+    }
+
+    internal void ReportError(Behaviour? b, string phase, Exception e)
+    {
+        string who = b == null ? phase : $"{b.GetType().Name}.{phase} on {b.Node}";
+        if (Host != null)
+            Host.ReportError(who, e);
+        else
+            throw new InvalidOperationException($"{who} failed", e);
+    }
+
+    /// <summary>Destroys every root node (the scene is being replaced).</summary>
+    internal void Unload()
+    {
+        foreach (Node root in RootList.ToArray())
+            root.Destroy();
+        RootList.Clear();
+        Scheduler.Clear();
+        _animated.Clear();
+    }
+}

@@ -1,0 +1,29 @@
+namespace RamenStall.Engine;
+
+/// <summary>A handle to something scheduled: a delayed call, a routine's next step, a delayed destroy.</summary>
+public sealed class ScheduledTask
+{
+    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name)
+    {
+        Due = due;
+        Sequence = sequence;
+        Owner = owner;
+        Action = action;
+        Name = name;
+    }
+
+    public double Due { get; }
+    internal long Sequence { get; }
+    internal Behaviour? Owner { get; }
+    internal Action Action { get; }
+
+    /// <summary>The method name of a delayed call by name, null otherwise.</summary>
+    public string? Name { get; }
+
+    public bool Cancelled { get; private set; }
+
+    public bool Completed { get; internal set; }
+
+    /// <summary>Stops the task from running; harmless when it already ran.</summary>
+    public void Cancel() => Cancelled = true;
+}

@@ -1,0 +1,69 @@
+namespace RamenStall.Engine;
+
+/// <summary>
+/// Runs delayed work on a clock. Tasks run in the order they fall due, ties in the order they
+/// were scheduled. One <see cref="Update"/> runs only tasks that existed when it began, so work
+/// scheduled for "now" by a running task waits for the next frame. A priority queue keeps a frame
+/// cheap with thousands of pending routines. Tasks owned by a destroyed behaviour never run.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly PriorityQueue<ScheduledTask, (double, long)> _queue = new();
+    private readonly List<ScheduledTask> _deferred = new();
+    private long _sequence;
+
+    public Scheduler(IClock clock) => Clock = clock;
+
+    public IClock Clock { get; }
+
+    public int PendingCount => _queue.Count;
+
+    public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null)
+    {
+        var task = new ScheduledTask(due, _sequence++, owner, action, name);
+        _queue.Enqueue(task, (due, task.Sequence));
+        return task;
+    }
+
+    /// <summary>Runs every task due by the clock's current time that was queued before this call.</summary>
+    public void Update()
+    {
+        // Frame times are sums of 1/60; a call due "at 0.25" must not slip a frame over rounding.
+        double now = Clock.CurrentTime + 1e-6;
+        long limit = _sequence;
+        while (_queue.TryPeek(out ScheduledTask? task, out (double Due, long Seq) key) && key.Due <= now)
+        {
+            _queue.Dequeue();
+            if (key.Seq >= limit)
+            {
+                _deferred.Add(task);
+                continue;
+            }
+            if (task.Cancelled || (task.Owner != null && task.Owner.IsDestroyed))
+                continue;
+            task.Completed = true;
+            task.Action();
+        }
+        foreach (ScheduledTask t in _deferred)
+            _queue.Enqueue(t, (t.Due, t.Sequence));
+        _deferred.Clear();
+    }
+
+    /// <summary>Cancels the owner's pending delayed calls by name: those of one name, or all of them.</summary>
+    public void CancelInvokes(Behaviour owner, string? name = null)
+    {
+        foreach ((ScheduledTask task, _) in _queue.UnorderedItems)
+            if (task.Owner == owner && task.Name != null && (name == null || task.Name == name))
+                task.Cancel();
+    }
+
+    public bool HasPending(Behaviour owner, string? name)
+    {
+        foreach ((ScheduledTask task, _) in _queue.UnorderedItems)
+            if (task.Owner == owner && !task.Cancelled && (name == null || task.Name == name))
+                return true;
+        return false;
+    }
+
+    public void Clear() => _queue.Clear();
+}

@@ -1,0 +1,250 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace RamenStall.Engine;
+
+/// <summary>
+/// Runs an automation script against a host: one command a line, '#' starts a comment. It drives
+/// the game the way a player would (taps are hit-tested like a real pointer) on the host's manual
+/// clock, one frame per <see cref="_step"/>. The first failing step prints
+/// "FAIL line N: …" and stops the run; a clean run ends with "script passed: N steps".
+/// </summary>
+public sealed class ScriptRunner
+{
+    private const double Frame = 1.0 / 60.0;
+    private const double SceneWaitSeconds = 10;
+
+    private readonly GameHost _host;
+    private readonly Action _step;
+    private readonly Func<string, string?>? _shot;
+    private readonly TextWriter _out;
+
+    /// <param name="host">the host whose current scene the script reads</param>
+    /// <param name="step">advances the manual clock by one frame and runs (and draws) it</param>
+    /// <param name="shot">saves the current frame as a PNG and returns null, or an error; null without a window</param>
+    /// <param name="output">where results and printed values go</param>
+    public ScriptRunner(GameHost host, Action step, Func<string, string?>? shot, TextWriter output)
+    {
+        _host = host;
+        _step = step;
+        _shot = shot;
+        _out = output;
+    }
+
+    /// <summary>The game's "save now" (the driver knows no game types).</summary>
+    public Action? Save { get; set; }
+
+    /// <summary>Runs the script; 0 when every step passed, 1 on the first failure.</summary>
+    public int Run(string script)
+    {
+        string[] lines = script.Split('\n');
+        int steps = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = StripComment(lines[i]).Trim();
+            if (line.Length == 0)
+                continue;
+            int errorsBefore = _host.ErrorCount;
+            string? failure;
+            try
+            {
+                failure = Execute(line);
+            }
+            catch (Exception e) when (e is FormatException or SceneLoadException or InvalidCastException or ArgumentException or GameCodeException)
+            {
+                failure = $"{line}: {e.Message}";
+            }
+            if (failure == null && _host.ErrorCount > errorsBefore)
+                failure = $"{line}: the game failed: {_host.LastError?.Message}";
+            if (failure != null)
+            {
+                _out.WriteLine($"FAIL line {i + 1}: {failure}");
+                return 1;
+            }
+            steps++;
+            if (_host.QuitRequested)
+                break;
+        }
+        _out.WriteLine($"script passed: {steps} steps");
+        return 0;
+    }
+
+    private static string StripComment(string line)
+    {
+        bool inString = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '"')
+                inString = !inString;
+            else if (line[i] == '#' && !inString && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        }
+        return line;
+    }
+
+    private string? Execute(string line)
+    {
+        int sp = line.IndexOfAny([' ', '\t']);
+        string cmd = sp < 0 ? line : line[..sp];
+        string rest = sp < 0 ? "" : line[(sp + 1)..].Trim();
+        switch (cmd)
+        {
+            case "scene":
+                return WaitForScene(Need(rest, cmd));
+            case "load":
+                _host.OpenScene(Need(rest, cmd));
+                return null;
+            case "wait":
+                Frames((int)Math.Ceiling(Number(rest, cmd) / Frame - 1e-6));
+                return null;
+            case "frames":
+                Frames((int)Number(rest, cmd));
+                return null;
+            case "tap":
+                return TapNode(Need(rest, cmd));
+            case "tapat":
+            {
+                float[] v = Numbers(rest, 2, cmd);
+                _host.QueueTap(new Vector2(v[0], v[1]));
+                _step();
+                return null;
+            }
+            case "drag":
+                Drag(Numbers(rest, 5, cmd));
+                return null;
+            case "key":
+                if (!rest.Equals("escape", StringComparison.OrdinalIgnoreCase) && !rest.Equals("back", StringComparison.OrdinalIgnoreCase))
+                    return $"key {rest}: only escape (the back key) is known";
+                _host.Input.PressBack();
+                _step();
+                return null;
+            case "set":
+            {
+                (string target, string literal) = Split(rest, cmd);
+                MemberPath.Parse(target).Set(_host.CurrentScene, literal, _host.Resources);
+                return null;
+            }
+            case "expect":
+            {
+                (string target, string literal) = Split(rest, cmd);
+                MemberPath path = MemberPath.Parse(target);
+                object? actual = path.Get(_host.CurrentScene);
+                object? expected;
+                try
+                {
+                    Type t = actual?.GetType() ?? path.ValueType(_host.CurrentScene);
+                    expected = MemberPath.ParseLiteral(literal, t, _host.Resources);
+                }
+                catch (FormatException)
+                {
+                    expected = literal;
+                }
+                return ValueFormat.SameValue(actual, expected) ? null : $"{target} expected {literal}, got {ValueFormat.Format(actual)}";
+            }
+            case "print":
+                _out.WriteLine($"{rest} = {ValueFormat.Format(MemberPath.Parse(Need(rest, cmd)).Get(_host.CurrentScene))}");
+                return null;
+            case "save":
+                if (Save == null)
+                    return "save: the game has no save hooked up";
+                Save();
+                return null;
+            case "shot":
+            {
+                string file = Need(rest, cmd);
+                if (_shot == null)
+                    return $"shot {file}: screenshots need the window (run the script without --headless)";
+                string? error = _shot(file);
+                return error == null ? null : $"shot {file}: {error}";
+            }
+            default:
+                return $"unknown command '{cmd}'";
+        }
+    }
+
+    private static string Need(string arg, string cmd) =>
+        arg.Length > 0 ? arg : throw new FormatException($"{cmd} needs an argument");
+
+    private static double Number(string s, string cmd) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && d >= 0
+            ? d
+            : throw new FormatException($"{cmd} needs a number, got '{s}'");
+
+    private static float[] Numbers(string s, int count, string cmd)
+    {
+        string[] parts = s.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != count)
+            throw new FormatException($"{cmd} needs {count} numbers");
+        var v = new float[count];
+        for (int i = 0; i < count; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]))
+                throw new FormatException($"{cmd}: '{parts[i]}' is not a number");
+        return v;
+    }
+
+    private static (string Target, string Literal) Split(string rest, string cmd)
+    {
+        int sp = rest.IndexOfAny([' ', '\t']);
+        if (sp < 0)
+            throw new FormatException($"{cmd} needs a target and a value");
+        return (rest[..sp], rest[(sp + 1)..].Trim());
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n && !_host.QuitRequested; i++)
+            _step();
+    }
+
+    private string? WaitForScene(string name)
+    {
+        int limit = (int)(SceneWaitSeconds / Frame);
+        for (int i = 0; i <= limit; i++)
+        {
+            if (_host.CurrentScene?.Name == name && _host.PendingScene == null)
+                return null;
+            if (_host.QuitRequested)
+                break;
+            _step();
+        }
+        return $"scene expected {name}, got {_host.CurrentScene?.Name ?? "none"}";
+    }
+
+    private string? TapNode(string path)
+    {
+        Scene? scene = _host.CurrentScene;
+        if (scene == null)
+            return $"tap {path}: no scene is open";
+        Node? node = scene.Find(path);
+        if (node == null)
+            return $"tap {path}: no such node";
+        if (!node.ActiveInHierarchy)
+            return $"tap {path}: {node.PathFromRoot} is inactive";
+        Vector3 c = node.WorldPosition;
+        var point = new Vector2(c.X, c.Y);
+        Node? hit = HitTest.TopTarget(scene, point);
+        if (hit == null)
+            return $"tap {path}: nothing at {node.PathFromRoot} takes taps";
+        if (hit != node && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit))
+            return $"tap {path}: covered by {hit.PathFromRoot}";
+        _host.QueueTap(point);
+        _step();
+        return null;
+    }
+
+    private void Drag(float[] v)
+    {
+        var from = new Vector2(v[0], v[1]);
+        var to = new Vector2(v[2], v[3]);
+        int frames = Math.Max(2, (int)Math.Round(v[4] / Frame));
+        _host.Input.Enqueue(new PointerEvent(PointerPhase.Down, from));
+        _step();
+        for (int i = 1; i <= frames; i++)
+        {
+            _host.Input.Enqueue(new PointerEvent(PointerPhase.Move, Vector2.Lerp(from, to, i / (float)frames)));
+            _step();
+        }
+        _host.Input.Enqueue(new PointerEvent(PointerPhase.Up, to));
+        _step();
+    }
+}

@@ -1,0 +1,91 @@
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// --check-content: loads every scene, template, animation set and sprite sheet under the assets
+/// folder through the real readers and reports every problem, one a line.
+/// </summary>
+public static class GameCheck
+{
+    public static int Run(Resources resources, TextWriter output)
+    {
+        List<string> problems = Problems(resources);
+        foreach (string p in problems)
+            output.WriteLine(p);
+        output.WriteLine(problems.Count == 0 ? "content ok" : $"{problems.Count} problem(s)");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    public static List<string> Problems(Resources resources)
+    {
+        var problems = new List<string>();
+        var log = new MemoryLogSink();
+        Log.Attach(log);
+        try
+        {
+            foreach (string path in ResourcePaths(resources, "Image", ".json"))
+            {
+                if (resources.LoadSheet(path).Length == 0)
+                    problems.Add($"{path}.json: sheet has no sprites");
+            }
+            foreach (string path in ResourcePaths(resources, "Prefabs", ".json"))
+            {
+                try
+                {
+                    if (resources.LoadTemplate(path) == null)
+                        problems.Add($"{path}.json: template did not load");
+                }
+                catch (SceneLoadException e)
+                {
+                    problems.Add(e.Message);
+                }
+            }
+            foreach (string path in ResourcePaths(resources, "Anim", ".json"))
+            {
+                try
+                {
+                    if (resources.LoadAnimationSet(path) == null)
+                        problems.Add($"{path}.json: animation set did not load");
+                }
+                catch (SceneLoadException e)
+                {
+                    problems.Add(e.Message);
+                }
+            }
+            foreach (string path in ResourcePaths(resources, "Scenes", ".json"))
+            {
+                string name = path["Scenes/".Length..];
+                try
+                {
+                    SceneLoader.BuildScene(resources, name, resources.LoadText(path) ?? "", new ManualClock());
+                }
+                catch (SceneLoadException e)
+                {
+                    problems.Add(e.Message);
+                }
+            }
+        }
+        finally
+        {
+            Log.Detach(log);
+        }
+        foreach ((LogLevel level, string message) in log.Lines)
+            if (level >= LogLevel.Warning)
+                problems.Add(message);
+        return problems;
+    }
+
+    /// <summary>Resource paths (no extension, '/' separated) of the files of one kind under a folder.</summary>
+    public static IEnumerable<string> ResourcePaths(Resources resources, string folder, string extension)
+    {
+        string dir = Path.Combine(resources.Root, folder);
+        if (!Directory.Exists(dir))
+            yield break;
+        foreach (string f in Directory.EnumerateFiles(dir, "*" + extension, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            string rel = Path.GetRelativePath(resources.Root, f).Replace('\\', '/');
+            yield return rel[..^extension.Length];
+        }
+    }
+}

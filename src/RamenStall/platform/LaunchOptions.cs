@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace RamenStall;
+
+/// <summary>The command line, parsed. Unknown flags and missing values are errors, not guesses.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; private set; }
+    public string? AssetsDir { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public bool CheckContent { get; private set; }
+    public string? Script { get; private set; }
+    public string? Screenshot { get; private set; }
+    public double After { get; private set; } = 3;
+    public bool Verbose { get; private set; }
+    public string StartScene { get; private set; } = "MenuScene";
+
+    public const string Usage = """
+        usage: RamenStall [options]
+          (none)                     play in a window, starting at the start screen
+          --data-dir DIR             folder for the save file and log (also RAMENSTALL_DATA_DIR)
+          --assets DIR               load assets from another folder
+          --seed N                   seed the random source
+          --headless                 no window, no audio, manual clock (60 frames per second)
+          --frames N                 with --headless: boot, run N frames, exit
+          --check-content            load every table, text, sheet, scene and template; report problems
+          --script FILE              run an automation script (headless, or in the window for shots)
+          --screenshot FILE --after S  play S seconds in the window, save a PNG, exit
+          --scene NAME               start at another scene (tests, tools)
+          --verbose                  debug log on the console too
+        """;
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Length)
+                    throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--assets": o.AssetsDir = Value(); break;
+                case "--seed": o.Seed = Int(a, Value()); break;
+                case "--headless": o.Headless = true; break;
+                case "--frames": o.Frames = Int(a, Value()); break;
+                case "--check-content": o.CheckContent = true; break;
+                case "--script": o.Script = Value(); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--after":
+                    o.After = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0
+                        ? s
+                        : throw new ArgumentException("--after needs a number of seconds");
+                    break;
+                case "--scene": o.StartScene = Value(); break;
+                case "--verbose": o.Verbose = true; break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        if (o.Frames != null && !o.Headless)
+            throw new ArgumentException("--frames needs --headless");
+        if (o.Screenshot != null && o.Headless)
+            throw new ArgumentException("--screenshot needs the window (drop --headless)");
+        return o;
+    }
+
+    private static int Int(string flag, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0
+            ? n
+            : throw new ArgumentException($"{flag} needs a whole number, got '{v}'");
+}

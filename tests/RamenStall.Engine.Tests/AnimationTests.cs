@@ -1,0 +1,82 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall.Engine.Tests;
+
+public class AnimationTests
+{
+    [Fact]
+    public void Tweens_are_functions_of_absolute_time_and_reverse_exactly()
+    {
+        using var w = new TestWorld();
+        Node n = w.Scene.NewRoot("n");
+        TweenPosition t = TweenPosition.Begin(n, 1f, new Vector3(100, 0, 0));
+        Assert.Same(t, TweenPosition.Begin(n, 1f, new Vector3(100, 0, 0)));
+        Assert.Single(n.Components.OfType<TweenPosition>());
+
+        w.Host.ManualClock.Advance(0.5);
+        w.Host.RunFrame();
+        float half = n.LocalPosition.X;
+        Assert.Equal(t.ValueAt(w.Host.Clock.CurrentTime).X, half, 3);
+        Assert.True(half > 50, "ease-out is past the middle at half time");
+
+        w.Host.ManualClock.Advance(0.75);
+        w.Host.RunFrame();
+        Assert.Equal(100, n.LocalPosition.X, 3);
+        Assert.False(t.IsPlaying);
+
+        t.PlayReverse();
+        w.Host.ManualClock.Advance(1.0);
+        w.Host.RunFrame();
+        Assert.Equal(0, n.LocalPosition.X, 3);
+    }
+
+    [Theory]
+    [InlineData(TweenStyle.Loop, 1.25, 0.25)]
+    [InlineData(TweenStyle.PingPong, 1.25, 0.75)]
+    [InlineData(TweenStyle.PingPong, 2.25, 0.25)]
+    public void Looping_styles_repeat(TweenStyle style, double at, float amount)
+    {
+        using var w = new TestWorld();
+        Node n = w.Scene.NewRoot("n");
+        TweenScale t = TweenScale.Begin(n, 1f, new Vector3(2, 2, 2));
+        t.From = Vector3.One;
+        t.Ease = Ease.Linear;
+        t.Style = style;
+        t.Restart();
+        w.Host.ManualClock.Advance(at);
+        w.Host.RunFrame();
+        Assert.Equal(1 + amount, n.LocalScale.X, 3);
+        Assert.True(t.IsPlaying);
+    }
+
+    [Fact]
+    public void Animation_sets_play_tracks_and_call_events_by_name()
+    {
+        using var w = new TestWorld();
+        w.Write("Anim/Pop.json", """
+            {"clips":[{"name":"pop","length":1,"tracks":[
+              {"path":"star","property":"scale","keys":[{"t":0,"v":[0,0,1]},{"t":1,"v":[2,2,1]}]},
+              {"path":"star","property":"active","keys":[{"t":0,"v":false},{"t":0.5,"v":true}]}],
+             "events":[{"t":0.75,"call":"Ping"}]}]}
+            """);
+        Platform.Resources = w.Resources;
+        var journal = new List<string>();
+        Node n = w.Scene.NewRoot("n");
+        Node star = n.AddChild("star");
+        n.AddComponent(new Probe { Tag = "p", Journal = journal });
+        var player = n.AddComponent<AnimationPlayer>();
+        player.AddSet("Anim/Pop");
+        Assert.True(player.Play("pop"));
+        Assert.False(star.ActiveSelf);
+
+        w.Host.RunSeconds(0.5);
+        Assert.Equal(1, star.LocalScale.X, 2);
+        Assert.True(star.ActiveSelf);
+        Assert.DoesNotContain("p:ping", journal);
+        w.Host.RunSeconds(0.6);
+        Assert.Equal(2, star.LocalScale.X, 3);
+        Assert.Single(journal, "p:ping");
+        Assert.False(player.IsPlaying);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall.Engine.Tests;
+
+public class InputTests
+{
+    private static List<string> Journal(TestWorld w, string path) => w.Scene.Find(path)!.GetComponent<Probe>()!.Journal;
+
+    [Fact]
+    public void A_tap_on_a_child_goes_to_the_nearest_handler_above_it()
+    {
+        using TestWorld w = DemoScene.Open();
+        w.Host.QueueTap(new Vector2(30, 200)); // the coin inside the button
+        w.Host.Step();
+        Assert.Contains("button:tap", Journal(w, "Canvas/Button"));
+        Assert.Same(w.Scene.Find("Canvas/List"), w.Scene.Find("Canvas/Button")!.GetComponent<Probe>()!.Buddy);
+    }
+
+    [Theory]
+    [InlineData(200, 0, "Canvas/Cover")]            // covered by a later sibling
+    [InlineData(0, -210, null)]                      // the child pokes out of its mask there
+    [InlineData(0, -300, "Canvas/Window")]
+    [InlineData(400, 400, null)]                     // nothing there
+    public void Hit_testing_takes_the_top_target_inside_its_masks(float x, float y, string? expected)
+    {
+        using TestWorld w = DemoScene.Open();
+        Node? hit = HitTest.TopTarget(w.Scene, new Vector2(x, y));
+        Assert.Equal(expected, hit?.PathFromRoot);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_nearest_scroll_view_and_is_not_a_tap()
+    {
+        using TestWorld w = DemoScene.Open();
+        Node content = w.Scene.Find("Canvas/List/Content")!;
+        w.Host.Input.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(-200, 0)));
+        w.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            w.Host.Input.Enqueue(new PointerEvent(PointerPhase.Move, new Vector2(-200, 10 * i)));
+            w.Host.Step();
+        }
+        Assert.Equal(100, content.LocalPosition.Y, 1);
+        Assert.Equal(0, content.LocalPosition.X);
+        w.Host.Input.Enqueue(new PointerEvent(PointerPhase.Up, new Vector2(-200, 100)));
+        w.Host.RunSeconds(5);
+        float settled = content.LocalPosition.Y;
+        Assert.InRange(settled, 101, 500); // a glide after release, then rest
+        w.Host.RunSeconds(1);
+        Assert.Equal(settled, content.LocalPosition.Y);
+        Assert.DoesNotContain("button:tap", w.Scene.Find("Canvas/Button")!.GetComponent<Probe>()!.Journal);
+    }
+
+    [Fact]
+    public void Back_key_reads_pressed_for_one_frame()
+    {
+        using TestWorld w = DemoScene.Open();
+        w.Host.Input.PressBack();
+        w.Host.Step();
+        Assert.True(w.Host.Input.BackPressed);
+        w.Host.Step();
+        Assert.False(w.Host.Input.BackPressed);
+    }
+}

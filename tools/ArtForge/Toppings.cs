@@ -1,0 +1,793 @@
+// Paths are built in place with SKPath's drawing verbs; they read like the pictures they make.
+#pragma warning disable CS0618
+using SkiaSharp;
+using static ArtForge.FoodPaint;
+
+namespace ArtForge;
+
+/// <summary>
+/// Every ingredient as it lies in the bowl, seen from a little above. Each one draws into its own
+/// box (0, 0, W, H); the bowl, the workbench tiles and the finished ramen all reuse these.
+/// </summary>
+internal static class Toppings
+{
+    public const int First = 101;
+    public const int Last = 141;
+
+    public static (int W, int H) Size(int n) => n switch
+    {
+        101 => (196, 84),
+        105 => (76, 80),
+        126 => (84, 72),
+        _ => (84, 68),
+    };
+
+    /// <summary>Toppings lie in the bowl a fifth larger than they are drawn for the tiles; the
+    /// noodles already fill the bowl.</summary>
+    public static float BowlScale(int n) => n == 101 ? 1f : 1.2f;
+
+    public static (int W, int H) BowlSize(int n)
+    {
+        var (w, h) = Size(n);
+        float s = BowlScale(n);
+        return ((int)MathF.Round(w * s), (int)MathF.Round(h * s));
+    }
+
+    /// <summary>Draws ingredient <paramref name="n"/> as it lies in the bowl, into (0, 0, BowlSize).</summary>
+    public static void DrawInBowl(SKCanvas c, int n)
+    {
+        c.Save();
+        c.Scale(BowlScale(n));
+        Draw(c, n);
+        c.Restore();
+    }
+
+    public static string Name(int n) => n switch
+    {
+        101 => "noodles", 102 => "chashu pork", 103 => "soft-boiled egg", 104 => "narutomaki", 105 => "nori",
+        106 => "spring onion", 107 => "bamboo shoots", 108 => "bean sprouts", 109 => "sweet corn", 110 => "butter",
+        111 => "shiitake", 112 => "spinach", 113 => "shrimp", 114 => "fish cake", 115 => "chilli threads",
+        116 => "sesame seeds", 117 => "garlic chips", 118 => "wood ear mushroom", 119 => "bok choy",
+        120 => "chicken slices", 121 => "spicy minced pork", 122 => "tofu", 123 => "wakame", 124 => "kimchi",
+        125 => "red ginger", 126 => "enoki", 127 => "crab stick", 128 => "clams", 129 => "squid", 130 => "scallop",
+        131 => "beef slices", 132 => "fried tofu pouch", 133 => "tempura shrimp", 134 => "lotus root",
+        135 => "pickled mustard greens", 136 => "quail eggs", 137 => "cheese", 138 => "fried chicken",
+        139 => "yuzu peel", 140 => "crispy shallots", 141 => "salmon roe",
+        _ => "ingredient",
+    };
+
+    public static void Draw(SKCanvas c, int n)
+    {
+        switch (n)
+        {
+            case 101: Noodles(c, 196, 84); break;
+            case 102: Chashu(c); break;
+            case 103: Egg(c); break;
+            case 104: Naruto(c); break;
+            case 105: Nori(c); break;
+            case 106: SpringOnion(c); break;
+            case 107: Menma(c); break;
+            case 108: Sprouts(c); break;
+            case 109: Corn(c); break;
+            case 110: Butter(c); break;
+            case 111: Shiitake(c); break;
+            case 112: Leafy(c, Hex("#3F9440"), Hex("#2C6E2E"), 112); break;
+            case 113: Shrimp(c); break;
+            case 114: FishCake(c); break;
+            case 115: Threads(c, Hex("#D8341F"), 115, 2.2f); break;
+            case 116: Sesame(c); break;
+            case 117: GarlicChips(c); break;
+            case 118: WoodEar(c); break;
+            case 119: BokChoy(c); break;
+            case 120: Chicken(c); break;
+            case 121: MincedPork(c); break;
+            case 122: Tofu(c); break;
+            case 123: Wakame(c); break;
+            case 124: Kimchi(c); break;
+            case 125: Threads(c, Hex("#EC3F63"), 125, 3.2f); break;
+            case 126: Enoki(c); break;
+            case 127: CrabStick(c); break;
+            case 128: Clams(c); break;
+            case 129: Squid(c); break;
+            case 130: Scallop(c); break;
+            case 131: Beef(c); break;
+            case 132: TofuPouch(c); break;
+            case 133: Tempura(c); break;
+            case 134: Lotus(c); break;
+            case 135: MustardGreens(c); break;
+            case 136: QuailEggs(c); break;
+            case 137: Cheese(c); break;
+            case 138: Karaage(c); break;
+            case 139: Yuzu(c); break;
+            case 140: Shallots(c); break;
+            case 141: Roe(c); break;
+        }
+    }
+
+    /// <summary>A nest of noodles filling an oval of the given box: a scalloped edge of loops and
+    /// a tangle of curved strands, so it reads as noodles rather than a flat disc.</summary>
+    public static void Noodles(SKCanvas c, float w, float h, int salt = 1)
+    {
+        float cx = w / 2, cy = h / 2, rx = w / 2 - 5, ry = h / 2 - 5;
+        var pts = new SKPoint[28];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = i * MathF.Tau / pts.Length, k = i % 2 == 0 ? 1f : 0.93f + Hash(i, salt) * 0.04f;
+            pts[i] = new SKPoint(cx + MathF.Cos(a) * rx * k, cy + MathF.Sin(a) * ry * k);
+        }
+        using var nest = Smooth(pts);
+        Body(c, nest, Palette.Noodle, 0, true, 0.1f);
+        c.Save();
+        c.ClipPath(nest, SKClipOperation.Intersect, true);
+        int strands = (int)(w * h / 260);
+        for (int i = 0; i < strands; i++)
+        {
+            float x = cx - rx + Hash(i, salt + 11) * rx * 2, y = cy - ry + Hash(i, salt + 12) * ry * 2;
+            float sw = 10 + Hash(i, salt + 13) * 16, sh = sw * (0.35f + Hash(i, salt + 14) * 0.25f);
+            float start = Hash(i, salt + 15) * 360;
+            var oval = new SKRect(x - sw, y - sh, x + sw, y + sh);
+            using var s = Stroke(Palette.NoodleStroke, 2f);
+            c.DrawArc(oval, start, 200, false, s);
+            using var l = Stroke(A(SKColors.White, 0.5f), 1.2f);
+            c.DrawArc(new SKRect(oval.Left - 1, oval.Top - 1.5f, oval.Right - 1, oval.Bottom - 1.5f), start + 20, 120, false, l);
+        }
+        // The far side of the nest sits a little in the broth's shade.
+        using (var sh = Fill(A(Hex("#C9A24E"), 0.25f))) c.DrawOval(cx + rx * 0.1f, cy + ry * 0.75f, rx, ry * 0.45f, sh);
+        c.Restore();
+        using var o = Stroke(Palette.Outline, 2.5f);
+        c.DrawPath(nest, o);
+    }
+
+    static void Chashu(SKCanvas c)
+    {
+        void Slice(float x, float y, float r)
+        {
+            using var outer = Blob(x, y, r, r * 0.86f, 9, 0.05f, (int)x);
+            Body(c, outer, Hex("#9C5632"));
+            using var inner = Blob(x - 1, y - 1, r * 0.76f, r * 0.64f, 9, 0.06f, (int)y);
+            Body(c, inner, Hex("#E7A987"), 0, true, 0.12f);
+            using var fat = new SKPath();
+            fat.MoveTo(x - r * 0.45f, y - r * 0.05f);
+            fat.CubicTo(x - r * 0.1f, y - r * 0.45f, x + r * 0.35f, y - r * 0.2f, x + r * 0.05f, y + r * 0.15f);
+            fat.CubicTo(x - r * 0.15f, y + r * 0.32f, x + r * 0.3f, y + r * 0.4f, x + r * 0.45f, y + r * 0.15f);
+            using var fs = Stroke(Hex("#FBE3D2"), 3.5f);
+            c.DrawPath(fat, fs);
+        }
+        Slice(30, 38, 25);
+        Slice(54, 31, 26);
+        Glint(c, 46, 16, 6, 3);
+    }
+
+    static void Egg(SKCanvas c)
+    {
+        void Half(float x, float y, float deg)
+        {
+            At(c, x, y, deg, () =>
+            {
+                using var white = Oval(0, 0, 20, 26);
+                Body(c, white, Hex("#FFF8EC"));
+                using var yolk = Blob(0, 2, 12, 14, 8, 0.05f, 3);
+                Body(c, yolk, Hex("#F6A21E"), 2f, false, 0.12f);
+                using var core = Oval(-1, 3, 6, 8);
+                using var cp = Fill(Hex("#F2811A"));
+                c.DrawPath(core, cp);
+                Glint(c, -7, -14, 5, 3, 0.8f);
+            });
+        }
+        Half(28, 36, -12);
+        Half(56, 34, 14);
+    }
+
+    static void Naruto(SKCanvas c)
+    {
+        void Slice(float x, float y, float r)
+        {
+            var pts = new SKPoint[18];
+            for (int i = 0; i < 18; i++)
+            {
+                float a = i * MathF.Tau / 18, k = i % 2 == 0 ? 1f : 0.92f;
+                pts[i] = new SKPoint(x + MathF.Cos(a) * r * k, y + MathF.Sin(a) * r * 0.9f * k);
+            }
+            using var disc = Smooth(pts);
+            Body(c, disc, Hex("#FFF6F4"));
+            using var sp = new SKPath();
+            for (int i = 0; i <= 60; i++)
+            {
+                float t = i / 60f, a = t * MathF.Tau * 2.1f, rr = r * 0.72f * t;
+                var pt = new SKPoint(x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr * 0.9f);
+                if (i == 0) sp.MoveTo(pt); else sp.LineTo(pt);
+            }
+            using var s = Stroke(Hex("#EE6A93"), 4f);
+            c.DrawPath(sp, s);
+        }
+        Slice(30, 38, 24);
+        Slice(56, 30, 24);
+    }
+
+    static void Nori(SKCanvas c)
+    {
+        At(c, 30, 42, -8, () =>
+        {
+            using var p = RRect(-20, -32, 40, 64, 4);
+            Body(c, p, Hex("#2F4B34"));
+            Line2(c, -12, -20, -12, 22, A(Hex("#5E7F5A"), 0.7f), 2);
+        });
+        At(c, 48, 40, 7, () =>
+        {
+            using var p = RRect(-20, -32, 40, 64, 4);
+            Body(c, p, Hex("#385C3D"));
+            Line2(c, 10, -22, 10, 22, A(Hex("#6D8F66"), 0.7f), 2);
+            Line2(c, -6, -24, -6, 18, A(Hex("#6D8F66"), 0.5f), 2);
+        });
+    }
+
+    static void SpringOnion(SKCanvas c)
+    {
+        for (int i = 0; i < 13; i++)
+        {
+            float x = 16 + Hash(i, 6) * 52, y = 14 + Hash(i, 66) * 40, r = 7.5f + Hash(i, 7) * 2.5f;
+            using var ring = Oval(x, y, r, r * 0.82f);
+            Body(c, ring, i % 3 == 0 ? Hex("#A8D86B") : Hex("#6DBA4A"), 2f);
+            using var hole = Oval(x - 0.5f, y - 0.5f, r * 0.45f, r * 0.36f);
+            Body(c, hole, Hex("#E4F4C0"), 1.5f, false, 0f);
+        }
+    }
+
+    static void Menma(SKCanvas c)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 18 + i * 12, y = 34 + (i % 2) * 4;
+            At(c, x, y, -25 + i * 12, () =>
+            {
+                using var p = RRect(-6, -24, 12, 48, 4);
+                Body(c, p, i % 2 == 0 ? Hex("#DDAA5C") : Hex("#C99447"), 2.5f);
+                Line2(c, -1, -18, -1, 18, A(Hex("#A8752F"), 0.7f), 1.5f);
+            });
+        }
+    }
+
+    static void Sprouts(SKCanvas c)
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            float x = 14 + Hash(i, 8) * 50, y = 20 + Hash(i, 88) * 30, dx = 14 + Hash(i, 9) * 10;
+            bool flip = i % 2 == 0;
+            using var p = new SKPath();
+            p.MoveTo(x, y);
+            p.QuadTo(x + dx * 0.5f, y + (flip ? 14 : -10), x + dx, y + (flip ? 6 : 4));
+            InkedStroke(c, p, Hex("#FBF4DE"), 3.2f, 1.5f);
+            using var head = Oval(x, y, 3.6f, 3f);
+            Body(c, head, Hex("#E9D56A"), 1.5f, false, 0f);
+        }
+    }
+
+    static void Corn(SKCanvas c)
+    {
+        using var pile = Blob(42, 36, 32, 24, 10, 0.08f, 109);
+        using var under = Fill(Hex("#D9A520"));
+        c.DrawPath(pile, under);
+        for (int row = 0; row < 5; row++)
+            for (int col = 0; col < 7; col++)
+            {
+                float x = 15 + col * 9 + (row % 2) * 4.5f, y = 18 + row * 9;
+                float dx = (x - 42) / 32, dy = (y - 36) / 24;
+                if (dx * dx + dy * dy > 0.95f) continue;
+                using var k = RRect(x - 4.5f, y - 4f, 9, 8, 3.5f);
+                Body(c, k, Hex("#F9D642"), 1.5f, true, 0.18f);
+            }
+        using var o = Stroke(Palette.Outline, 2f);
+        c.DrawPath(pile, o);
+    }
+
+    static void Butter(SKCanvas c)
+    {
+        using var melt = Blob(42, 46, 30, 14, 9, 0.12f, 110);
+        Body(c, melt, Hex("#FCE9A0"), 2.5f, false, 0f);
+        using var top = new SKPath();
+        top.MoveTo(22, 28); top.LineTo(44, 18); top.LineTo(64, 26); top.LineTo(42, 36); top.Close();
+        using var side1 = new SKPath();
+        side1.MoveTo(22, 28); side1.LineTo(42, 36); side1.LineTo(42, 52); side1.LineTo(22, 44); side1.Close();
+        using var side2 = new SKPath();
+        side2.MoveTo(42, 36); side2.LineTo(64, 26); side2.LineTo(64, 42); side2.LineTo(42, 52); side2.Close();
+        Body(c, side1, Hex("#F7D766"), 2.5f, false, 0f);
+        Body(c, side2, Hex("#E8C14E"), 2.5f, false, 0f);
+        Body(c, top, Hex("#FFF0A8"), 2.5f, true, 0f);
+        Glint(c, 40, 24, 7, 2.5f);
+    }
+
+    static void Shiitake(SKCanvas c)
+    {
+        void Cap(float x, float y, float r)
+        {
+            using var cap = Blob(x, y, r, r * 0.9f, 10, 0.05f, (int)(x * 3));
+            Body(c, cap, Hex("#8C5A36"));
+            using var rim = Oval(x, y, r * 0.9f, r * 0.8f);
+            using var rs = Stroke(A(Hex("#C08A5C"), 0.8f), 2f);
+            c.DrawPath(rim, rs);
+            Line2(c, x - r * 0.45f, y - r * 0.4f, x + r * 0.45f, y + r * 0.4f, Hex("#F3E2C8"), 3f);
+            Line2(c, x + r * 0.45f, y - r * 0.4f, x - r * 0.45f, y + r * 0.4f, Hex("#F3E2C8"), 3f);
+        }
+        Cap(28, 40, 20);
+        Cap(57, 32, 21);
+    }
+
+    static void Leafy(SKCanvas c, SKColor light, SKColor dark, int salt)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 22 + i * 13, y = 34 + (i % 2 == 0 ? -4 : 6);
+            At(c, x, y, -40 + i * 26, () =>
+            {
+                using var leaf = Smooth(new(0, -26), new(12, -10), new(9, 14), new(0, 24), new(-9, 14), new(-12, -10));
+                Body(c, leaf, i % 2 == 0 ? light : dark, 2.5f);
+                Line2(c, 0, -18, 0, 18, A(Hex("#9FD48A"), 0.8f), 2f);
+            });
+        }
+    }
+
+    static void Shrimp(SKCanvas c)
+    {
+        using var body = new SKPath();
+        body.AddArc(new SKRect(14, 10, 70, 62), 150, 260);
+        using var outline = Stroke(Palette.Outline, 21);
+        c.DrawPath(body, outline);
+        using var meat = Stroke(Hex("#F58A5C"), 15);
+        c.DrawPath(body, meat);
+        using var sheen = Stroke(A(Hex("#FFD2B8"), 0.8f), 5);
+        c.Save(); c.Translate(-2, -2); c.DrawPath(body, sheen); c.Restore();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (170 + i * 45) * MathF.PI / 180;
+            float x0 = 42 + MathF.Cos(a) * 20, y0 = 36 + MathF.Sin(a) * 19, x1 = 42 + MathF.Cos(a) * 35, y1 = 36 + MathF.Sin(a) * 33;
+            Line2(c, x0, y0, x1, y1, A(Hex("#FFF1E6"), 0.9f), 2.5f);
+        }
+        using var tail = new SKPath();
+        tail.MoveTo(24, 20); tail.LineTo(8, 10); tail.LineTo(12, 26); tail.Close();
+        Body(c, tail, Hex("#E2492C"), 2.5f, false, 0f);
+    }
+
+    static void FishCake(SKCanvas c)
+    {
+        void Slice(float x, float y, float deg)
+        {
+            At(c, x, y, deg, () =>
+            {
+                using var p = new SKPath();
+                p.MoveTo(-22, 10);
+                p.CubicTo(-22, -22, 22, -22, 22, 10);
+                p.Close();
+                Body(c, p, Hex("#FFF7F0"));
+                using var crust = new SKPath();
+                crust.AddArc(new SKRect(-19, -15, 19, 27), 180, 180);
+                using var cs = Stroke(Hex("#F06F8E"), 6);
+                c.DrawPath(crust, cs);
+                using var o = Stroke(Palette.Outline, Line);
+                c.DrawPath(p, o);
+            });
+        }
+        Slice(30, 40, -10);
+        Slice(56, 36, 12);
+    }
+
+    static void Threads(SKCanvas c, SKColor col, int salt, float w)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            float x = 14 + Hash(i, salt) * 44, y = 14 + Hash(i, salt + 1) * 36;
+            float dx = 16 + Hash(i, salt + 2) * 14, dy = (Hash(i, salt + 3) - 0.5f) * 22;
+            using var p = new SKPath();
+            p.MoveTo(x, y);
+            p.QuadTo(x + dx * 0.5f, y + dy + 8 * (i % 2 == 0 ? 1 : -1), x + dx, y + dy);
+            InkedStroke(c, p, col, w, 1.3f);
+        }
+    }
+
+    static void Sesame(SKCanvas c)
+    {
+        using var pile = Blob(42, 36, 28, 20, 8, 0.1f, 116);
+        using var bg = Fill(A(Hex("#F0DDB0"), 0.65f));
+        c.DrawPath(pile, bg);
+        for (int i = 0; i < 26; i++)
+        {
+            float x = 18 + Hash(i, 16) * 48, y = 18 + Hash(i, 61) * 34;
+            bool dark = i % 4 == 0;
+            At(c, x, y, Hash(i, 5) * 180, () =>
+            {
+                using var seed = Oval(0, 0, 4.2f, 2.6f);
+                Body(c, seed, dark ? Hex("#4A3A30") : Hex("#FBEFD0"), 1.4f, false, 0f);
+            });
+        }
+    }
+
+    static void GarlicChips(SKCanvas c)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 20 + (i % 3) * 22 + (i / 3) * 8, y = 24 + (i / 3) * 20;
+            using var chip = Blob(x, y, 11, 9, 7, 0.12f, i + 17);
+            Body(c, chip, Hex("#E9BE70"), 2f);
+            using var ctr = Oval(x - 1, y - 1, 5, 4);
+            using var cp = Fill(Hex("#F8E2B0"));
+            c.DrawPath(ctr, cp);
+            using var rim = Stroke(A(Hex("#B5782E"), 0.7f), 1.5f);
+            c.DrawOval(x, y, 8.5f, 6.5f, rim);
+        }
+    }
+
+    static void WoodEar(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 24 + i * 18, y = 36 + (i % 2) * 6 - 3;
+            using var p = Blob(x, y, 18, 15, 11, 0.18f, 118 + i);
+            Body(c, p, i == 1 ? Hex("#5A3C30") : Hex("#4A3128"));
+            using var fold = new SKPath();
+            fold.MoveTo(x - 9, y + 2); fold.QuadTo(x, y - 8, x + 9, y + 3);
+            using var fs = Stroke(A(Hex("#8A6A5C"), 0.8f), 2f);
+            c.DrawPath(fold, fs);
+            Glint(c, x - 5, y - 7, 4, 2, 0.5f);
+        }
+    }
+
+    static void BokChoy(SKCanvas c)
+    {
+        At(c, 42, 36, -20, () =>
+        {
+            using var leaf = Smooth(new(-36, -4), new(-18, -22), new(6, -20), new(14, -4), new(6, 12), new(-18, 16));
+            Body(c, leaf, Hex("#3E9A44"));
+            using var stalk = Smooth(new(0, -8), new(30, -10), new(38, 0), new(30, 10), new(0, 8));
+            Body(c, stalk, Hex("#DDF0B8"));
+            Line2(c, -28, -2, 4, -1, A(Hex("#A6D98A"), 0.9f), 2.5f);
+            Line2(c, 6, 0, 32, 0, A(Hex("#B4D48E"), 0.9f), 2f);
+        });
+    }
+
+    static void Chicken(SKCanvas c)
+    {
+        void Slice(float x, float y, float deg)
+        {
+            At(c, x, y, deg, () =>
+            {
+                using var p = Smooth(new(-24, -10), new(0, -14), new(24, -9), new(22, 10), new(0, 13), new(-22, 9));
+                Body(c, p, Hex("#F4D8AA"));
+                for (int i = -1; i <= 1; i++) Line2(c, i * 12 - 4, -9, i * 12 + 4, 9, A(Hex("#B07A40"), 0.85f), 3f);
+            });
+        }
+        Slice(34, 40, -14);
+        Slice(50, 28, 10);
+    }
+
+    static void MincedPork(SKCanvas c)
+    {
+        using var oil = Blob(42, 38, 34, 24, 10, 0.12f, 121);
+        using var op = Fill(A(Hex("#E9642C"), 0.55f));
+        c.DrawPath(oil, op);
+        for (int i = 0; i < 22; i++)
+        {
+            float x = 16 + Hash(i, 21) * 52, y = 18 + Hash(i, 12) * 36;
+            float dx = (x - 42) / 34, dy = (y - 38) / 24;
+            if (dx * dx + dy * dy > 0.9f) continue;
+            using var crumb = Blob(x, y, 6, 5, 6, 0.25f, i + 121);
+            Body(c, crumb, i % 3 == 0 ? Hex("#C2502F") : Hex("#9E3E24"), 1.8f, false, 0.2f);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            using var chili = Circle(24 + i * 12, 28 + (i % 2) * 16, 2.2f);
+            using var cp = Fill(Hex("#F3C24A"));
+            c.DrawPath(chili, cp);
+        }
+    }
+
+    static void Cube(SKCanvas c, float x, float y, float s, SKColor col)
+    {
+        using var top = new SKPath();
+        top.MoveTo(x - s, y - s * 0.35f); top.LineTo(x, y - s * 0.8f); top.LineTo(x + s, y - s * 0.35f); top.LineTo(x, y + s * 0.1f); top.Close();
+        using var left = new SKPath();
+        left.MoveTo(x - s, y - s * 0.35f); left.LineTo(x, y + s * 0.1f); left.LineTo(x, y + s); left.LineTo(x - s, y + s * 0.55f); left.Close();
+        using var right = new SKPath();
+        right.MoveTo(x, y + s * 0.1f); right.LineTo(x + s, y - s * 0.35f); right.LineTo(x + s, y + s * 0.55f); right.LineTo(x, y + s); right.Close();
+        Body(c, left, Palette.Shade(col), 2.5f, false, 0f);
+        Body(c, right, Palette.Shade(Palette.Shade(col)), 2.5f, false, 0f);
+        Body(c, top, col, 2.5f, true, 0f);
+    }
+
+    static void Tofu(SKCanvas c)
+    {
+        Cube(c, 26, 40, 14, Hex("#FFF9EA"));
+        Cube(c, 56, 40, 14, Hex("#FFF9EA"));
+        Cube(c, 41, 26, 14, Hex("#FFFBF0"));
+    }
+
+    static void Wakame(SKCanvas c)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 16 + i * 16, y = 34;
+            using var p = new SKPath();
+            p.MoveTo(x, y - 22);
+            for (int k = 1; k <= 8; k++) p.LineTo(x + (k % 2 == 0 ? -5 : 7), y - 22 + k * 5.5f);
+            p.LineTo(x + 14, y + 20);
+            for (int k = 8; k >= 1; k--) p.LineTo(x + 12 + (k % 2 == 0 ? -4 : 6), y - 22 + k * 5.5f);
+            p.Close();
+            Body(c, p, i % 2 == 0 ? Hex("#3F8C4E") : Hex("#4FA05B"), 2.2f);
+        }
+    }
+
+    static void Kimchi(SKCanvas c)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 20 + (i % 3) * 22, y = 26 + (i / 3) * 18;
+            At(c, x, y, -30 + i * 20, () =>
+            {
+                using var p = Smooth(new(-14, -8), new(4, -11), new(15, -4), new(12, 8), new(-4, 10), new(-15, 5));
+                Body(c, p, i % 2 == 0 ? Hex("#E2582F") : Hex("#CF4424"), 2.2f);
+                Line2(c, -8, 0, 8, -2, A(Hex("#FBD9B0"), 0.9f), 3f);
+            });
+        }
+    }
+
+    static void Enoki(SKCanvas c)
+    {
+        using var cap = new SKPath();
+        for (int i = 0; i < 9; i++)
+        {
+            float y0 = 56, x0 = 30 + i * 1.5f, x1 = 14 + i * 7f, y1 = 14 + (i % 3) * 4;
+            using var stem = new SKPath();
+            stem.MoveTo(x0, y0); stem.QuadTo((x0 + x1) / 2 + 4, (y0 + y1) / 2, x1, y1);
+            InkedStroke(c, stem, Hex("#FBF5E4"), 3.2f, 1.4f);
+        }
+        for (int i = 0; i < 9; i++)
+        {
+            using var head = Oval(14 + i * 7f, 14 + (i % 3) * 4, 4.2f, 3.4f);
+            Body(c, head, Hex("#EFE2C2"), 1.5f, false, 0f);
+        }
+        using var base_ = RRect(24, 52, 22, 12, 5);
+        Body(c, base_, Hex("#D8C9A4"), 2.2f);
+    }
+
+    static void CrabStick(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            At(c, 22 + i * 20, 36, -18 + i * 10, () =>
+            {
+                using var p = RRect(-7, -26, 14, 52, 6);
+                Body(c, p, Hex("#FFF6EE"));
+                c.Save();
+                c.ClipPath(p, SKClipOperation.Intersect, true);
+                using var red = Fill(Hex("#E8452E"));
+                c.DrawRect(-7, -26, 7, 52, red);
+                Sheen(c, new SKRect(-7, -26, 7, 26));
+                c.Restore();
+                using var o = Stroke(Palette.Outline, 2.5f);
+                c.DrawPath(p, o);
+            });
+        }
+    }
+
+    static void Clams(SKCanvas c)
+    {
+        void Clam(float x, float y, float deg)
+        {
+            At(c, x, y, deg, () =>
+            {
+                using var shell = new SKPath();
+                shell.MoveTo(-18, 6); shell.CubicTo(-20, -20, 20, -20, 18, 6); shell.QuadTo(0, 14, -18, 6); shell.Close();
+                Body(c, shell, Hex("#CDB48C"));
+                for (int i = -2; i <= 2; i++) Line2(c, i * 3, 6, i * 7, -11, A(Hex("#9E8460"), 0.8f), 1.5f);
+                using var meat = Oval(0, 2, 10, 6);
+                Body(c, meat, Hex("#F6C9A0"), 2f, true, 0.1f);
+            });
+        }
+        Clam(26, 38, -15);
+        Clam(58, 36, 15);
+        Clam(42, 22, 0);
+    }
+
+    static void Squid(SKCanvas c)
+    {
+        void Ring(float x, float y, float r)
+        {
+            using var p = new SKPath();
+            p.AddOval(new SKRect(x - r, y - r * 0.8f, x + r, y + r * 0.8f));
+            p.AddOval(new SKRect(x - r * 0.55f, y - r * 0.42f, x + r * 0.55f, y + r * 0.42f));
+            p.FillType = SKPathFillType.EvenOdd;
+            Body(c, p, Hex("#FBF1EC"), 2.5f);
+            using var rim = Stroke(A(Hex("#C99AB4"), 0.9f), 2f);
+            c.DrawOval(x, y, r * 0.8f, r * 0.62f, rim);
+        }
+        Ring(26, 42, 17);
+        Ring(56, 40, 17);
+        Ring(41, 24, 16);
+    }
+
+    static void Scallop(SKCanvas c)
+    {
+        void One(float x, float y)
+        {
+            using var side = RRect(x - 16, y - 6, 32, 20, 10);
+            Body(c, side, Hex("#F5E6D0"), 2.5f, false, 0f);
+            using var top = Oval(x, y - 6, 16, 9);
+            Body(c, top, Hex("#E6A462"), 2.5f, true, 0.12f);
+            using var sear = Oval(x - 1, y - 7, 9, 4.5f);
+            using var sp = Fill(Hex("#C97C3A"));
+            c.DrawPath(sear, sp);
+        }
+        One(26, 42);
+        One(58, 40);
+        One(42, 26);
+    }
+
+    static void Beef(SKCanvas c)
+    {
+        void Slice(float x, float y, float deg, int salt)
+        {
+            At(c, x, y, deg, () =>
+            {
+                using var p = Blob(0, 0, 26, 14, 12, 0.12f, salt);
+                Body(c, p, Hex("#B24E3E"));
+                Curve(c, A(Hex("#F3C6B8"), 0.9f), 2.5f, new(-18, -3), new(-4, -8), new(8, 2), new(18, -4));
+                Curve(c, A(Hex("#F3C6B8"), 0.7f), 2f, new(-12, 6), new(0, 3), new(14, 7));
+            });
+        }
+        Slice(36, 44, -10, 131);
+        Slice(48, 26, 12, 132);
+    }
+
+    static void TofuPouch(SKCanvas c)
+    {
+        At(c, 42, 36, -8, () =>
+        {
+            using var p = Smooth(new(-30, -18), new(0, -22), new(30, -18), new(32, 16), new(0, 21), new(-31, 17));
+            Body(c, p, Hex("#DB9A3E"));
+            for (int i = 0; i < 14; i++)
+            {
+                using var dot = Circle(-22 + Hash(i, 32) * 44, -12 + Hash(i, 23) * 26, 1.8f);
+                using var dp = Fill(A(Hex("#A8641E"), 0.7f));
+                c.DrawPath(dot, dp);
+            }
+            Line2(c, -26, 12, 26, 12, A(Hex("#B8742A"), 0.8f), 2f);
+        });
+    }
+
+    static void Tempura(SKCanvas c)
+    {
+        At(c, 40, 36, -28, () =>
+        {
+            using var tail = new SKPath();
+            tail.MoveTo(26, 0); tail.LineTo(40, -10); tail.LineTo(37, 0); tail.LineTo(40, 10); tail.Close();
+            Body(c, tail, Hex("#E2452C"), 2.5f, false, 0f);
+            using var body = Blob(-2, 0, 30, 11, 18, 0.12f, 133);
+            Body(c, body, Hex("#EDB750"));
+            for (int i = 0; i < 8; i++)
+            {
+                using var bump = Circle(-24 + i * 6.5f, -4 + (i % 2) * 6, 2.3f);
+                using var bp = Fill(Hex("#F8D98A"));
+                c.DrawPath(bump, bp);
+            }
+        });
+    }
+
+    static void Lotus(SKCanvas c)
+    {
+        void Slice(float x, float y, float r)
+        {
+            using var p = Blob(x, y, r, r * 0.86f, 10, 0.05f, (int)x);
+            using var holes = new SKPath();
+            for (int i = 0; i < 7; i++)
+            {
+                float a = i * MathF.Tau / 7;
+                holes.AddOval(new SKRect(x + MathF.Cos(a) * r * 0.55f - 4, y + MathF.Sin(a) * r * 0.48f - 3.5f,
+                    x + MathF.Cos(a) * r * 0.55f + 4, y + MathF.Sin(a) * r * 0.48f + 3.5f));
+            }
+            holes.AddOval(new SKRect(x - 3, y - 3, x + 3, y + 3));
+            using var both = p.Op(holes, SKPathOp.Difference);
+            Body(c, both ?? p, Hex("#F3E6C8"), 2.5f);
+        }
+        Slice(28, 40, 22);
+        Slice(56, 32, 22);
+    }
+
+    static void MustardGreens(SKCanvas c)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float x = 18 + (i % 3) * 22 + (i / 3 % 2) * 6, y = 20 + (i / 3) * 15;
+            At(c, x, y, Hash(i, 35) * 90 - 45, () =>
+            {
+                using var p = RRect(-9, -6, 18, 12, 4);
+                Body(c, p, i % 2 == 0 ? Hex("#93A33A") : Hex("#7A8C2C"), 2f);
+                Line2(c, -5, 0, 5, 0, A(Hex("#D6DC8A"), 0.8f), 2f);
+            });
+        }
+    }
+
+    static void QuailEggs(SKCanvas c)
+    {
+        void One(float x, float y)
+        {
+            using var e = Oval(x, y, 13, 11);
+            Body(c, e, Hex("#FFF6E6"), 2.5f);
+            using var yolk = Oval(x, y + 1, 6.5f, 5.5f);
+            Body(c, yolk, Hex("#F7B232"), 1.5f, false, 0f);
+            Glint(c, x - 5, y - 6, 3.5f, 2);
+        }
+        One(24, 42); One(50, 44); One(37, 24); One(62, 26);
+    }
+
+    static void Cheese(SKCanvas c)
+    {
+        using var p = new SKPath();
+        p.MoveTo(14, 18); p.LineTo(66, 14); p.LineTo(70, 40);
+        p.QuadTo(66, 48, 62, 40); p.LineTo(60, 52); p.QuadTo(55, 60, 52, 50);
+        p.LineTo(22, 52); p.QuadTo(16, 58, 14, 46); p.Close();
+        Body(c, p, Hex("#F8CB4A"));
+        using var hole = Circle(36, 30, 4);
+        using var hp = Fill(Hex("#E0A82C"));
+        c.DrawPath(hole, hp);
+        using var h2 = Circle(54, 26, 3);
+        c.DrawPath(h2, hp);
+    }
+
+    static void Karaage(SKCanvas c)
+    {
+        void Nugget(float x, float y, float r, int salt)
+        {
+            using var p = Blob(x, y, r, r * 0.85f, 11, 0.16f, salt);
+            Body(c, p, Hex("#CC7F2E"));
+            for (int i = 0; i < 5; i++)
+            {
+                using var cr = Circle(x - r * 0.5f + Hash(i, salt) * r, y - r * 0.4f + Hash(i, salt + 1) * r * 0.8f, 2.2f);
+                using var cp = Fill(A(Hex("#F0B45C"), 0.9f));
+                c.DrawPath(cr, cp);
+            }
+        }
+        Nugget(26, 42, 16, 138);
+        Nugget(56, 42, 16, 139);
+        Nugget(42, 24, 15, 140);
+    }
+
+    static void Yuzu(SKCanvas c)
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            float x = 16 + Hash(i, 39) * 44, y = 16 + Hash(i, 93) * 34;
+            using var p = new SKPath();
+            p.MoveTo(x, y);
+            p.QuadTo(x + 10, y - 8, x + 20, y + (i % 2 == 0 ? 4 : -3));
+            InkedStroke(c, p, Hex("#F7D43A"), 5f, 1.6f);
+        }
+    }
+
+    static void Shallots(SKCanvas c)
+    {
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 16 + Hash(i, 40) * 52, y = 16 + Hash(i, 4) * 36, r = 5.5f + Hash(i, 44) * 2;
+            using var p = new SKPath();
+            p.AddArc(new SKRect(x - r, y - r * 0.8f, x + r, y + r * 0.8f), Hash(i, 400) * 360, 230);
+            InkedStroke(c, p, i % 3 == 0 ? Hex("#D89A4A") : Hex("#B8702F"), 3.4f, 1.4f);
+        }
+    }
+
+    static void Roe(SKCanvas c)
+    {
+        int k = 0;
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 5; col++)
+            {
+                float x = 18 + col * 12 + (row % 2) * 6, y = 18 + row * 11;
+                float dx = (x - 42) / 30, dy = (y - 34) / 22;
+                if (dx * dx + dy * dy > 1f) continue;
+                using var e = Circle(x, y, 6.2f);
+                Body(c, e, Hex("#F2622A"), 1.8f, false, 0.18f);
+                using var core = Circle(x + 1, y + 1, 2.2f);
+                using var cp = Fill(Hex("#C8381A"));
+                c.DrawPath(core, cp);
+                Glint(c, x - 2.2f, y - 2.4f, 1.8f, 1.4f, 0.9f);
+                k++;
+            }
+    }
+}
