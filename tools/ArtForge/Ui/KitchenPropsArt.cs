@@ -157,6 +157,40 @@ public sealed class KitchenPropsArt : IArtSource
         var trim = level switch { 1 => Palette.WoodDark, 2 => SKColor.Parse("#B9C3CC"), _ => Palette.Coin };
         using var edge = Ink.RoundRect(new SKRect(-10, level >= 2 ? 36 : 0, 650, (level >= 2 ? 36 : 0) + 18), 6);
         Ink.Shape(c, edge, trim, 3);
+        // Knots in the grain, fewer on the finer woods.
+        var rng = new Random(level * 31);
+        using var knot = Ink.Stroke(Palette.WoodDark.WithAlpha(level == 3 ? (byte)40 : (byte)70), 2);
+        for (var i = 0; i < 9 - level * 2; i++)
+        {
+            var x = 30 + (float)rng.NextDouble() * 580;
+            var y = 80 + (float)rng.NextDouble() * 380;
+            c.DrawOval(new SKRect(x - 14, y - 5, x + 14, y + 5), knot);
+            c.DrawOval(new SKRect(x - 7, y - 2, x + 7, y + 2), knot);
+        }
+        if (level == 3)
+        {
+            // A band of wave scales along the front: the finest bench has a lacquered edge.
+            var band = new SKRect(0, 470, 640, 520);
+            using var lacquer = Ink.Fill(SKColor.Parse("#2F4E6E"));
+            c.DrawRect(band, lacquer);
+            using var wave = Ink.Stroke(Palette.Coin.WithAlpha(200), 2);
+            for (var row = 0; row < 3; row++)
+                for (var x = (row % 2) * 20f; x < 660; x += 40)
+                    foreach (var rr in new[] { 18f, 12f, 6f })
+                    {
+                        using var arc = Ink.Path(b => b.AddArc(new SKRect(x - rr, 478 + row * 16 - rr, x + rr, 478 + row * 16 + rr), 180, 180));
+                        c.DrawPath(arc, wave);
+                    }
+            using var gold = Ink.Stroke(Palette.Coin, 4);
+            c.DrawLine(0, 470, 640, 470, gold);
+        }
+        else
+        {
+            using var lip = Ink.Fill(Palette.Shade(dark));
+            c.DrawRect(new SKRect(0, 496, 640, 520), lip);
+            using var line = Ink.Stroke(Palette.Outline, 3);
+            c.DrawLine(0, 496, 640, 496, line);
+        }
         // Soft light from the lanterns above.
         using var glow = new SKPaint
         {
