@@ -33,7 +33,7 @@ public sealed class BackgroundArt : IArtSource
         var sky = new SKRect(0, 0, W, 620);
         switch (v)
         {
-            case Variant.Dusk: Scenery.Sky(c, sky, Palette.SkyBottom, Palette.SkyMid, Palette.SkyTop); break;
+            case Variant.Dusk: Scenery.Sky(c, sky, Palette.SkyTop, Palette.SkyMid, Palette.SkyBottom); break;
             case Variant.Sunset: Scenery.Sky(c, sky, SKColor.Parse("#4B3F7A"), SKColor.Parse("#C9607A"), SKColor.Parse("#FF9B5E")); break;
             case Variant.Night: Scenery.Sky(c, sky, SKColor.Parse("#1E2248"), SKColor.Parse("#34356E"), SKColor.Parse("#5A4C8C")); break;
             case Variant.Festival: Scenery.Sky(c, sky, SKColor.Parse("#2A1F4E"), SKColor.Parse("#5B2E6E"), SKColor.Parse("#B4507A")); break;

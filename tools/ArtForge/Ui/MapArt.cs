@@ -113,13 +113,7 @@ public sealed class MapArt : IArtSource
         Scenery.Planks(c, counter, Palette.WoodMid, Palette.WoodDark, 64, false);
         using var top = Ink.RoundRect(new SKRect(-10, 880, 650, 916), 10);
         Ink.Shape(c, top, Palette.WoodLight, 3, shadow: true);
-        using var steam = Ink.Stroke(SKColors.White.WithAlpha(150), 10);
-        foreach (var sx in new[] { 270f, 320f, 370f })
-        {
-            using var s = Ink.Path(b => { b.MoveTo(sx, 760); b.CubicTo(sx - 30, 720, sx + 30, 690, sx, 640); });
-            c.DrawPath(s, steam);
-        }
-        UiKit.Scaled(c, new SKRect(190, 700, 450, 960), () => Icons.Bowl(c, SKColors.White, Palette.Curtain));
+        UiKit.Scaled(c, new SKRect(160, 640, 480, 960), () => HeroBowl.Draw(c), 200);
         Scenery.Lantern(c, 70, 740, 30, Palette.Curtain);
         Scenery.Lantern(c, 570, 740, 30, Palette.Curtain);
     }
@@ -129,6 +123,6 @@ public sealed class MapArt : IArtSource
         BackgroundArt.Street(c, BackgroundArt.Variant.Dusk);
         using var veil = Ink.Fill(Palette.Outline.WithAlpha(110));
         c.DrawRect(0, 0, W, H, veil);
-        UiKit.Scaled(c, new SKRect(220, 420, 420, 620), () => Icons.Bowl(c, SKColors.White, Palette.Curtain));
+        UiKit.Scaled(c, new SKRect(200, 400, 440, 640), () => HeroBowl.Draw(c), 200);
     }
 }
