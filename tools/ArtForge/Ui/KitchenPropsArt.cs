@@ -122,6 +122,10 @@ public sealed class KitchenPropsArt : IArtSource
         using var circle = Ink.Circle(320, 166, 44);
         Ink.Shape(c, circle, SKColors.White, 3, shade: false);
         UiKit.Scaled(c, new SKRect(284, 130, 356, 202), () => Icons.Bowl(c, Palette.Curtain, Palette.CurtainShade));
+        // The name of the dish on the panels either side, white on red as a curtain is dyed.
+        var mark = WordStyle.Title.Sized(54).Filled(SKColors.White, Palette.Panel);
+        TextArt.DrawWord(c, "拉", Lang.Chinese, new SKRect(148, 126, 236, 206), mark);
+        TextArt.DrawWord(c, "面", Lang.Chinese, new SKRect(404, 126, 492, 206), mark);
     }
 
     private static void Counter(SKCanvas c)
