@@ -15,7 +15,7 @@ public sealed class RamenArt : IArtSource
     const string Dir = "Image/Addresources/public_ramen/";
 
     /// <summary>Where the recipe tables are read from; the repository's assets by default.</summary>
-    public static string DataDir { get; set; } = Path.Combine(RecipeTables.AssetsDir(), "Data");
+    public static string DataDir { get; set; } = Path.Combine(RepoRoot.Find(), "assets", "Data");
 
     public IEnumerable<SheetJob> Sheets() => [];
 
