@@ -144,8 +144,9 @@ public class GameHost
     private void GlideScrollViews(Scene scene, float dt)
     {
         _scrollViews.Clear();
-        foreach (Node root in scene.Roots)
-            CollectActive(root, _scrollViews);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectActive(roots[i], _scrollViews);
         foreach (ScrollView sv in _scrollViews)
             sv.Glide(dt);
         _scrollViews.Clear();
@@ -154,8 +155,9 @@ public class GameHost
     private void UpdateAudio(Scene scene)
     {
         _audioSources.Clear();
-        foreach (Node root in scene.Roots)
-            CollectActive(root, _audioSources);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            CollectActive(roots[i], _audioSources);
         foreach (AudioSource a in _audioSources)
         {
             if (a.PlayOnStart && !a.StartedOnce)

@@ -132,8 +132,8 @@ public sealed class Scene
     public void RunUpdate()
     {
         _updateSnapshot.Clear();
-        foreach (Node root in RootList)
-            Collect(root);
+        for (int i = 0; i < RootList.Count; i++)
+            Collect(RootList[i]);
         foreach (Behaviour b in _updateSnapshot)
         {
             if (b.IsDestroyed || !b.Node.ActiveInHierarchy)
@@ -163,11 +163,14 @@ public sealed class Scene
     {
         if (!node.ActiveSelf)
             return;
-        foreach (Component c in node.Components)
-            if (c is Behaviour b)
+        // Indexed loops: this runs for every node every frame and must not allocate enumerators.
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b)
                 _updateSnapshot.Add(b);
-        foreach (Node child in node.Children)
-            Collect(child);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i]);
     }
 
     /// <summary>Runs due delayed calls and routine steps.</summary>

@@ -18,7 +18,9 @@ public static class Program
             return 2;
         }
 
-        string dataDir = AppPaths.Init(options.DataDir);
+        if (options.DataDir != null)
+            AppPaths.UseDataDir(options.DataDir);
+        string dataDir = AppPaths.DataDir;
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "game.log"));
         Log.Attach(fileLog);
         if (options.Verbose)

@@ -6,7 +6,7 @@ namespace RamenStall;
 public static class GameWiring
 {
     /// <summary>The game's "save now" for automation scripts.</summary>
-    public static Action? Save { get; set; }
+    public static void Save() => new GameSaveController().GameDataSave();
 
     public static void Attach(GameHost host)
     {

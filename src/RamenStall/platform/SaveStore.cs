@@ -1,0 +1,135 @@
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// The save file on disk, written so that nothing is ever lost: a save goes to a temporary file in
+/// the same folder, is flushed to the disk and then replaces "gamedata" in one step, the previous
+/// file kept as "gamedata.bak". A damaged file is moved aside, never deleted or overwritten, and the
+/// backup is used in its place.
+/// </summary>
+internal static class SaveStore
+{
+    public const string FileName = "gamedata";
+    public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
+    public const string DamagedSuffix = ".damaged-";
+
+    /// <summary>Writes the record; false (and a log line) when the disk refused it. The last good file stays.</summary>
+    public static bool Save(GameSavedata data, string dir)
+    {
+        string main = Path.Combine(dir, FileName);
+        string temp = main + TempSuffix;
+        try
+        {
+            // Encode first: a fault there must not touch the disk at all.
+            byte[] bytes = SaveFileWriter.ToBytes(data);
+            Directory.CreateDirectory(dir);
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            if (File.Exists(main))
+                File.Replace(temp, main, main + BackupSuffix, ignoreMetadataErrors: true);
+            else
+                File.Move(temp, main, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"save failed, the last good save is kept: {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The saved record: "gamedata", else "gamedata.bak"; null when neither exists or reads (a new
+    /// player). Every damaged file is moved aside and logged.
+    /// </summary>
+    public static GameSavedata? Load(string dir)
+    {
+        string main = Path.Combine(dir, FileName);
+        string backup = main + BackupSuffix;
+
+        bool mainExists = File.Exists(main);
+        if (mainExists)
+        {
+            if (TryReadFile(main, out var data, out string reason))
+                return data;
+            Log.Error($"save file damaged: {main} ({reason})");
+            MoveAside(main);
+        }
+
+        if (File.Exists(backup))
+        {
+            if (TryReadFile(backup, out var data, out string reason))
+            {
+                Log.Warning(mainExists
+                    ? $"using the backup save {backup} in place of the damaged one"
+                    : $"save file missing, using the backup save {backup}");
+                return data;
+            }
+            Log.Error($"backup save damaged: {backup} ({reason})");
+            MoveAside(backup);
+            Log.Warning("no readable save left, starting as a new player");
+        }
+        else if (mainExists)
+        {
+            Log.Warning("no backup save, starting as a new player");
+        }
+        return null;
+    }
+
+    private static bool TryReadFile(string path, out GameSavedata? data, out string reason)
+    {
+        data = null;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > SaveFileLayout.MaxFileBytes)
+            {
+                reason = $"file too large ({file.Length} bytes)";
+                return false;
+            }
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return SaveFileReader.TryRead(bytes, out data, out reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = $"cannot be read: {e.Message}";
+            return false;
+        }
+    }
+
+    private static void MoveAside(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        string target = path + DamagedSuffix + stamp;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
+            target = path + DamagedSuffix + stamp + "-" + n;
+        try
+        {
+            File.Move(path, target);
+            Log.Warning($"damaged save kept as {target}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not move the damaged save {path} aside, left in place: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next save replaces it.
+        }
+    }
+}
