@@ -13,11 +13,19 @@ namespace ArtForge;
 public sealed class RamenArt : IArtSource
 {
     const string Dir = "Image/Addresources/public_ramen/";
+    static bool warned;
 
     /// <summary>Where the recipe tables are read from; the repository's assets by default.</summary>
     public static string DataDir { get; set; } = Path.Combine(RepoRoot.Find(), "assets", "Data");
 
-    public IEnumerable<SheetJob> Sheets() => [];
+    /// <summary>The loading scene also keeps every ramen picture as one sheet, under the same names.</summary>
+    public IEnumerable<SheetJob> Sheets()
+    {
+        var sprites = Pictures()
+            .Select(p => new SpriteJob(p.ResourcePath[Dir.Length..], p.Width, p.Height, p.Draw))
+            .ToList();
+        yield return new SheetJob("Image/public_ramen", sprites);
+    }
 
     public IEnumerable<PictureJob> Pictures()
     {
@@ -29,7 +37,8 @@ public sealed class RamenArt : IArtSource
         var tables = RecipeTables.Load(DataDir);
         if (tables == null)
         {
-            Console.Error.WriteLine($"ramen pictures skipped: no recipe tables in {DataDir}");
+            if (!warned) Console.Error.WriteLine($"ramen pictures skipped: no recipe tables in {DataDir}");
+            warned = true;
             yield break;
         }
         for (int r = 1; r <= tables.Recipes.Count && r <= 82; r++)
