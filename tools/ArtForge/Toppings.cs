@@ -513,16 +513,23 @@ internal static class Toppings
 
     static void Wakame(SKCanvas c)
     {
-        for (int i = 0; i < 4; i++)
+        // Silky, glossy fronds of seaweed with frilled edges and a pale midrib.
+        (float x, float y, float deg, SKColor col)[] fronds =
+        [
+            (26, 36, -28, Hex("#2F7A45")), (44, 32, 6, Hex("#3F8C4E")), (60, 38, 34, Hex("#2F7A45")),
+        ];
+        foreach (var (x, y, deg, col) in fronds)
         {
-            float x = 16 + i * 16, y = 34;
-            using var p = new SKPath();
-            p.MoveTo(x, y - 22);
-            for (int k = 1; k <= 8; k++) p.LineTo(x + (k % 2 == 0 ? -5 : 7), y - 22 + k * 5.5f);
-            p.LineTo(x + 14, y + 20);
-            for (int k = 8; k >= 1; k--) p.LineTo(x + 12 + (k % 2 == 0 ? -4 : 6), y - 22 + k * 5.5f);
-            p.Close();
-            Body(c, p, i % 2 == 0 ? Hex("#3F8C4E") : Hex("#4FA05B"), 2.2f);
+            At(c, x, y, deg, () =>
+            {
+                var pts = new List<SKPoint>();
+                for (int k = 0; k <= 8; k++) pts.Add(new(8 + (k % 2 == 0 ? 3 : 0), -26 + k * 6.5f));
+                for (int k = 8; k >= 0; k--) pts.Add(new(-8 - (k % 2 == 0 ? 0 : 3), -26 + k * 6.5f));
+                using var frond = Smooth([.. pts]);
+                Body(c, frond, col, 2.2f, true, 0.12f);
+                Curve(c, A(Hex("#9ED39A"), 0.8f), 1.6f, new(0, -22), new(1, 0), new(0, 22));
+                Glint(c, -3, -14, 2, 5, 0.45f);
+            });
         }
     }
 
