@@ -6,7 +6,7 @@ using RamenStall.WindowTestApp;
 // The window smoke tests run this as a child process under the test display:
 //   --work DIR    scratch assets folder (pictures are written there)
 //   --fonts DIR   font folder
-//   --scene smoke|busy, --size WxH, --frames N, --shot FILE
+//   --scene smoke|busy|audio, --size WxH, --frames N, --shot FILE
 //   --measure S   run S seconds with vsync off and print the median frame time
 string? work = null, fonts = null, shot = null, sceneName = "smoke";
 int frames = 3, width = 0, height = 0;
@@ -46,6 +46,8 @@ var resources = new Resources(work);
 var clock = new ManualClock();
 var options = new WindowOptions { Width = width, Height = height, FontFolder = fonts, VSync = false, ShowFps = verbose, Audio = true };
 using WindowHost host = WindowHost.Create(resources, clock, options);
+if (sceneName == "audio")
+    return AudioCheck.Run(host, work);
 if (sceneName == "busy")
     TestScenes.BuildBusy(host);
 else
