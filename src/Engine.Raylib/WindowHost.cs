@@ -33,8 +33,7 @@ public sealed class WindowHost : GameHost, IDisposable
     private readonly RaylibAudio? _audio;
     private readonly FrameTimer _timer = new();
     private bool _drewThisFrame;
-    private bool _pointerDown;
-    private Vector2 _pointer;
+    private readonly PointerTracker _pointerTracker = new();
     private double _lastFpsLog;
     private bool _disposed;
 
@@ -265,31 +264,8 @@ public sealed class WindowHost : GameHost, IDisposable
             down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
             screen = Raylib_cs.Raylib.GetMousePosition();
         }
-        Vector2 design = Letterbox.ToDesign(screen);
-        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
-
-        // A click shorter than one frame shows as pressed and released with the button already up.
-        if (pressed && !_pointerDown)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
-            _pointerDown = true;
-        }
-        else if (down && !_pointerDown)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
-            _pointerDown = true;
-        }
-        else if (_pointerDown && design != _pointer)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Move, design));
-        }
-        if (_pointerDown && (!down || released))
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Up, design));
-            _pointerDown = false;
-        }
-        _pointer = design;
+        _pointerTracker.Update(Input, Letterbox, screen, down,
+            Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left));
     }
 
     public void Dispose()
