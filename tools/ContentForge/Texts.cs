@@ -1,0 +1,179 @@
+namespace ContentForge;
+
+/// <summary>
+/// Everything the screens say, in English, Simplified Chinese and Arabic. The guide's speech boxes
+/// are small (the soup step's holds two short lines), so the tutorial keeps to a sentence or two.
+/// A text may not contain a double quote, "=" or "&gt;": the language files are cut on them.
+/// </summary>
+internal static class Texts
+{
+    /// <summary>The guide, entry by entry (entry 17 is spare: no step shows it).</summary>
+    public static readonly Text[] Tutorial =
+    [
+        new("Welcome to your very own ramen stall! Let's cook the first bowl together.",
+            "欢迎来到你自己的拉面小摊！我们一起来做第一碗拉面吧。",
+            "أهلًا بك في كشك الرامن الخاص بك! هيا نُعِدّ أول وعاء معًا."),
+        new("Tap Level 1 to open your stall.",
+            "点击第1关，开张营业！",
+            "اضغط على المستوى 1 لتفتح كشكك."),
+        new("Tap Start! A level costs 3 energy.",
+            "点击开始！每关消耗3点体力。",
+            "اضغط ابدأ! كل مستوى يكلّف 3 من الطاقة."),
+        new("Here comes your first customer! Tap anywhere to go on.",
+            "第一位客人来了！点击任意处继续。",
+            "وصل أول زبون! اضغط في أي مكان للمتابعة."),
+        new("This bubble is the order. Tap it to see the recipe.",
+            "气泡里是客人点的面，点一下看看配方。",
+            "هذه الفقاعة هي الطلب. اضغطها لترى الوصفة."),
+        new("Every ramen starts with noodles. Tap the noodles!",
+            "每碗拉面都从面条开始，点击面条！",
+            "كل رامن يبدأ بالنودلز. اضغط على النودلز!"),
+        new("Now add the chashu pork.",
+            "再加上叉烧肉。",
+            "والآن أضف التشاشو."),
+        new("Pour the golden broth!",
+            "倒入金汤！",
+            "اسكب المرق الذهبي!"),
+        new("Ready! Tap the customer to serve.",
+            "做好了！点击客人上菜。",
+            "جاهز! اضغط على الزبون لتقدّمه."),
+        new("Yum! Tap the coin to collect it.",
+            "真香！点击金币收下。",
+            "لذيذ! اضغط على العملة لتجمعها."),
+        new("You discovered something new! Open your collection to claim a reward.",
+            "你发现了新东西！打开收藏册领取奖励吧。",
+            "اكتشفت شيئًا جديدًا! افتح مجموعتك لتستلم مكافأتك."),
+        new("Tap here to claim your reward!",
+            "点这里领取奖励！",
+            "اضغط هنا لاستلام مكافأتك!"),
+        new("This customer wants a drink too! Tap to go on.",
+            "这位客人还想要一杯饮料！点击继续。",
+            "هذا الزبون يريد مشروبًا أيضًا! اضغط للمتابعة."),
+        new("Tap the drink to pick it up.",
+            "点击饮料，把它拿起来。",
+            "اضغط على المشروب لتلتقطه."),
+        new("Now tap the customer to hand it over.",
+            "再点击客人，把饮料递过去。",
+            "والآن اضغط على الزبون لتسلّمه المشروب."),
+        new("Out of stock! Call the supplier on the telephone.",
+            "材料用完了！打电话给供货商补货吧。",
+            "نفدت الكمية! اتصل بالمورّد عبر الهاتف."),
+        new("Nobody ordered this bowl. Tip it into the bucket.",
+            "没有人点这碗面，把它倒进桶里吧。",
+            "لم يطلب أحد هذا الوعاء. أفرِغه في الدلو."),
+        new("Serve fast: happy customers pay the most!",
+            "上菜要快：开心的客人付得最多！",
+            "قدّم بسرعة: الزبائن السعداء يدفعون أكثر!"),
+        new("New upgrades are ready! Head back to the map.",
+            "新的升级来啦！回到地图看看吧。",
+            "ترقيات جديدة بانتظارك! عُد إلى الخريطة."),
+        new("Treat waiting customers to a snack for extra hearts!",
+            "给等待的客人送上小吃，让他们多几颗心！",
+            "قدّم وجبة خفيفة للزبائن المنتظرين لتمنحهم قلوبًا إضافية!"),
+    ];
+
+    /// <summary>Label beside the first-star score on the level start panel.</summary>
+    public static readonly Text Checked = new("Target:", "目标：", "الهدف:");
+
+    /// <summary>The buy button of the snack refill dialog.</summary>
+    public static readonly Text Refill = new("Refill", "补充", "إعادة التعبئة");
+
+    /// <summary>Goal banner: a heading, then what follows the first-star score.</summary>
+    public static readonly Text[] Aim =
+    [
+        new("Today's goal", "今日目标", "هدف اليوم"),
+        new(" coins for the first star", " 金币即可获得第一颗星", " عملة لأول نجمة"),
+    ];
+
+    /// <summary>The result dialog's closing line: for up to two stars (and for a lost level), then for three.</summary>
+    public static readonly Text[] Closing =
+    [
+        new("Every bowl makes you better. Go for three stars!",
+            "每一碗都让你更进步，争取三颗星吧！",
+            "كل وعاء يجعلك أمهر. اسعَ إلى ثلاث نجوم!"),
+        new("Perfect service! The whole street loves your ramen!",
+            "完美的服务！整条街都爱上了你的拉面！",
+            "خدمة مثالية! الشارع كله يحب الرامن الذي تُعدّه!"),
+    ];
+
+    /// <summary>The collection book's tabs.</summary>
+    public static readonly Text[] Tasks =
+    [
+        new("Ramen", "拉面", "الرامن"),
+        new("Drinks", "饮料", "المشروبات"),
+        new("Customers", "客人", "الزبائن"),
+    ];
+
+    public static readonly Text RamenHeading = new("Ramen Collection", "拉面收藏", "مجموعة الرامن");
+    public static readonly Text DrinksHeading = new("Drink Collection", "饮料收藏", "مجموعة المشروبات");
+    public static readonly Text CustomersHeading = new("Customer Collection", "客人收藏", "مجموعة الزبائن");
+
+    /// <summary>The material dialog's line under its title.</summary>
+    public static readonly Text MaterialTitle = new(
+        "Spend 5 stars to upgrade an ingredient. Better ingredients earn more coins!",
+        "花5颗星升级一种食材，好食材能赚更多金币！",
+        "أنفق 5 نجوم لترقية مكوّن. المكوّنات الأفضل تكسب عملات أكثر!");
+
+    /// <summary>The kitchen upgrades, in upgrade order: name, then what it does.</summary>
+    public static readonly (Text Name, Text About)[] Kitchen =
+    [
+        (new("Cream Drinks", "奶油饮品", "مشروبات الكريمة"),
+            new("Sweet strawberry cream drinks. Each level makes them tastier and worth more.",
+                "香甜的草莓奶油饮品，每升一级都更好喝、更值钱。",
+                "مشروبات كريمة الفراولة الحلوة. كل مستوى يجعلها ألذّ وأعلى قيمة.")),
+        (new("Fresh Juice", "新鲜果汁", "عصير طازج"),
+            new("Freshly squeezed orange juice. Upgrade it to earn more per glass.",
+                "新鲜的橙汁，升级后每杯赚得更多。",
+                "عصير برتقال طازج. رقِّه لتكسب أكثر من كل كوب.")),
+        (new("Porka Soda", "波卡汽水", "صودا بوركا"),
+            new("The stall's own fizzy soda. Upgrade it for bigger earnings.",
+                "小摊自制的气泡汽水，升级后收入更高。",
+                "صودا الكشك الفوّارة الخاصة. رقِّها لتزيد أرباحك.")),
+        (new("Fortune Cat", "招财猫", "قطّ الحظ"),
+            new("A lucky cat for the counter, said to bring in extra coins.",
+                "摆在柜台上的招财猫，据说能招来更多金币。",
+                "قطّ الحظ على المنضدة، يُقال إنه يجلب عملات إضافية.")),
+        (new("Snacks", "小吃", "وجبات خفيفة"),
+            new("Treats for waiting customers. Each snack gives them extra hearts.",
+                "给等待的客人准备的小吃，每份都能让客人多几颗心。",
+                "وجبات لذيذة للزبائن المنتظرين، كل واحدة تمنحهم قلوبًا إضافية.")),
+        (new("Supply Telephone", "供货电话", "هاتف التوريد"),
+            new("Call the supplier mid-shift. Upgrades let you order more items per call.",
+                "营业中也能打电话补货，升级后每次能订更多种材料。",
+                "اتصل بالمورّد أثناء العمل. الترقيات تتيح لك طلب أصناف أكثر في كل مكالمة.")),
+        (new("Kitchen", "厨房", "المطبخ"),
+            new("A better kitchen cooks the soup faster.",
+                "更好的厨房，煮汤更快。",
+                "مطبخ أفضل يطهو المرق أسرع.")),
+    ];
+
+    /// <summary>The cloud lock: entry 0 when the clouds part, then one per lock.</summary>
+    public static Text Lock(int entry)
+    {
+        if (entry == 0)
+            return new("Well done! The clouds are lifting and new levels await!",
+                "太棒了！云雾散开了，新的关卡在等你！",
+                "أحسنت! انقشعت الغيوم وتنتظرك مستويات جديدة!");
+        int b = 15 * (entry - 1);
+        int win = b + 30, from = b + 31, to = b + 45;
+        return new($"Win level {win} to clear the clouds and open levels {from}–{to}.",
+            $"通过第{win}关，吹散云朵，开启第{from}–{to}关！",
+            $"اربح المستوى {win} لتبدّد الغيوم وتفتح المستويات {from}–{to}.");
+    }
+
+    public const int LockEntries = 11;
+
+    /// <summary>The more-games panel: three other games of ours, one line each.</summary>
+    public static readonly Text[] MoreGames =
+    [
+        new("Korvandel: steer a little airship through stormy skies.",
+            "《云海飞艇》：驾驶小飞艇穿越暴风云。",
+            "كورفاندل: قُد منطادًا صغيرًا عبر سماء عاصفة."),
+        new("Mistrabel: brew bubbling potions in a misty forest shop.",
+            "《迷雾药水屋》：在林中小店里调制冒泡的药水。",
+            "ميسترابل: حضّر جرعات فوّارة في متجر غابة ضبابي."),
+        new("Olquentaris: build a lantern town on a quiet island.",
+            "《灯笼岛》：在宁静的小岛上建起一座灯笼小镇。",
+            "أولكوينتاريس: ابنِ مدينة فوانيس على جزيرة هادئة."),
+    ];
+}
