@@ -55,6 +55,18 @@ void main()
 
     public FontLibrary Fonts { get; }
 
+    /// <summary>The GPU texture a picture was uploaded to, once it has been drawn.</summary>
+    public static bool TryGetGpuTexture(Texture texture, out Texture2D gpu)
+    {
+        if (texture.BackendHandle is GpuTexture { Valid: true } g)
+        {
+            gpu = g.Texture;
+            return true;
+        }
+        gpu = default;
+        return false;
+    }
+
     /// <summary>The colour of the bars around the canvas.</summary>
     public Raylib_cs.Color LetterboxColor { get; set; } = new(30, 19, 12, 255);
 

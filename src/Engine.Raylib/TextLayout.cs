@@ -218,14 +218,16 @@ public sealed class TextLayout
         ReadOnlySpan<GlyphPosition> pos = buffer.GetGlyphPositionSpan();
         var glyphs = new ushort[infos.Length];
         var points = new SKPoint[infos.Length];
+        var clusters = new int[infos.Length];
         for (int g = 0; g < infos.Length; g++)
         {
             glyphs[g] = (ushort)infos[g].Codepoint;
+            clusters[g] = (int)infos[g].Cluster;
             points[g] = new SKPoint(x + pos[g].XOffset * scale, baseline - pos[g].YOffset * scale);
             x += pos[g].XAdvance * scale;
         }
         if (glyphs.Length > 0)
-            runs.Add(new GlyphRun(s.Face, glyphs, points));
+            runs.Add(new GlyphRun(s.Face, glyphs, points, clusters));
         return x;
     }
 
