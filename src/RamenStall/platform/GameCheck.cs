@@ -4,7 +4,8 @@ namespace RamenStall;
 
 /// <summary>
 /// --check-content: loads every scene, template, animation set and sprite sheet under the assets
-/// folder through the real readers and reports every problem, one a line.
+/// folder, and every content table and language file, through the real readers and reports every
+/// problem, one a line.
 /// </summary>
 public static class GameCheck
 {
@@ -73,6 +74,7 @@ public static class GameCheck
         foreach ((LogLevel level, string message) in log.Lines)
             if (level >= LogLevel.Warning)
                 problems.Add(message);
+        problems.AddRange(ContentCheck.Run(resources));
         return problems;
     }
 

@@ -24,6 +24,10 @@ public static class GuideGirl
             b.MoveTo(80, 292); b.LineTo(84, 214); b.CubicTo(96, 206, 124, 206, 136, 214); b.LineTo(140, 292); b.Close();
         });
         Ink.Shape(c, apron, Apron, 3);
+        using var collar = Ink.Poly(new(92, 180), new(110, 204), new(128, 180));
+        Ink.Shape(c, collar, SKColor.Parse("#E9EEF2"), 2.5f, shade: false, highlight: false);
+        using var leftArm = Ink.RoundPoly(10, new(70, 196), new(52, 250), new(66, 258), new(86, 212));
+        Ink.Shape(c, leftArm, Jacket, 3);
         using var pocket = Ink.RoundRect(new SKRect(96, 240, 124, 262), 5);
         Ink.Shape(c, pocket, Palette.Shade(Apron), 2, shade: false, highlight: false);
         // Arm raised with a ladle.
@@ -37,27 +41,44 @@ public static class GuideGirl
         Ink.Shape(c, arm, Jacket, 3);
         using var hand = Ink.Circle(180, 162, 11);
         Ink.Shape(c, hand, Skin, 3, shade: false);
-        // Head
-        using var hairBack = Ink.Oval(new SKRect(36, 42, 184, 176));
-        Ink.Shape(c, hairBack, Hair, 3, shade: false);
-        using var face = Ink.Oval(new SKRect(46, 58, 174, 174));
-        Ink.Shape(c, face, Skin, 3);
-        using var fringe = Ink.Path(b =>
+        // Head: a ponytail behind, the face, side-swept bangs, the headscarf tied at the back.
+        using var tail = Ink.Path(b =>
         {
-            b.MoveTo(44, 104); b.CubicTo(50, 56, 170, 56, 176, 104);
-            b.CubicTo(160, 92, 146, 86, 132, 96); b.CubicTo(120, 82, 100, 82, 88, 96); b.CubicTo(74, 86, 58, 92, 44, 104); b.Close();
+            b.MoveTo(52, 96); b.CubicTo(10, 100, 8, 150, 26, 176); b.CubicTo(34, 160, 40, 140, 62, 120); b.Close();
         });
-        Ink.Shape(c, fringe, Hair, 3, shade: false);
+        Ink.Shape(c, tail, Hair, 3, shade: false);
+        using var hairBack = Ink.Oval(new SKRect(40, 46, 180, 172));
+        Ink.Shape(c, hairBack, Hair, 3, shade: false);
+        using var face = Ink.Oval(new SKRect(50, 62, 170, 172));
+        Ink.Shape(c, face, Skin, 3);
+        using var bangs = Ink.Path(b =>
+        {
+            b.MoveTo(46, 112);
+            b.CubicTo(44, 70, 80, 56, 112, 58);
+            b.CubicTo(150, 58, 176, 76, 174, 112);
+            b.CubicTo(164, 98, 156, 92, 146, 90);
+            b.LineTo(140, 104);
+            b.CubicTo(128, 92, 112, 86, 96, 86);
+            b.LineTo(88, 100);
+            b.CubicTo(76, 96, 62, 100, 46, 112);
+            b.Close();
+        });
+        Ink.Shape(c, bangs, Hair, 3, shade: false);
+        using var shine = Ink.Stroke(SKColors.White.WithAlpha(90), 4);
+        using var shineArc = Ink.Path(b => b.AddArc(new SKRect(70, 66, 150, 110), 200, 60));
+        c.DrawPath(shineArc, shine);
         using var scarf = Ink.Path(b =>
         {
-            b.MoveTo(38, 92); b.CubicTo(42, 30, 178, 30, 182, 92); b.CubicTo(150, 70, 70, 70, 38, 92); b.Close();
+            b.MoveTo(42, 90); b.CubicTo(46, 26, 176, 26, 180, 90); b.CubicTo(150, 66, 72, 66, 42, 90); b.Close();
         });
         Ink.Shape(c, scarf, Palette.Curtain, 3);
         using var dots = Ink.Fill(SKColors.White.WithAlpha(220));
-        foreach (var (x, y) in new[] { (70f, 60f), (100f, 50f), (130f, 50f), (158f, 62f) })
+        foreach (var (x, y) in new[] { (72f, 58f), (100f, 46f), (130f, 46f), (156f, 58f) })
             c.DrawCircle(x, y, 4, dots);
-        using var knot = Ink.Path(b => { b.MoveTo(176, 70); b.LineTo(204, 56); b.LineTo(198, 84); b.Close(); });
-        Ink.Shape(c, knot, Palette.CurtainShade, 3, shade: false);
+        using var knotA = Ink.Oval(new SKRect(26, 52, 50, 70));
+        using var knotB = Ink.Oval(new SKRect(24, 70, 46, 86));
+        Ink.Shape(c, knotA, Palette.CurtainShade, 2.5f, shade: false);
+        Ink.Shape(c, knotB, Palette.CurtainShade, 2.5f, shade: false);
         // Eyes, big and friendly
         foreach (var x in new[] { 86f, 134f })
         {

@@ -1,0 +1,58 @@
+namespace RamenStall.Tests;
+
+/// <summary>The content check names the file, line and reason of each broken rule.</summary>
+[Collection(GameDataCollection.Name)]
+public sealed class ContentCheckTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("ramen-content-").FullName;
+
+    public ContentCheckTests()
+    {
+        GameData.Reset();
+        string from = Path.Combine(ContentFixture.RepositoryAssets().Root, "Data");
+        Directory.CreateDirectory(Path.Combine(_root, "Data"));
+        foreach (string f in Directory.GetFiles(from))
+            File.Copy(f, Path.Combine(_root, "Data", Path.GetFileName(f)));
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private void Edit(string file, Func<string, string> change)
+    {
+        string path = Path.Combine(_root, "Data", file + ".txt");
+        File.WriteAllText(path, change(File.ReadAllText(path)));
+    }
+
+    [Fact]
+    public void Broken_rules_are_reported_with_file_and_line()
+    {
+        // Level 1 also serves recipe 12, whose corn and butter are not on the first workbench.
+        Edit("NoodleView", t => t.Replace("\n1\t1\n", "\n1\t1 C\n"));
+        // Grandpa would visit before the schoolgirl.
+        Edit("Customer", t => t.Replace("3\tGrandpa\t7\t384\t6", "3\tGrandpa\t7\t384\t0"));
+        // Two recipes with one English name.
+        Edit("languageConfig_00", t => t.Replace("ramen2=\"Ajitama Ramen\"", "ramen2=\"Chashu Ramen\""));
+        // The Arabic file loses its tutorial.
+        Edit("languageConfig_22", t => t.Replace("<ResYindao", "<Unknown"));
+
+        List<string> problems = ContentCheck.Run(new RamenStall.Engine.Resources(_root));
+
+        Assert.Contains(problems, p => p.StartsWith("Data/NoodleView.txt line 2: level 1 serves recipe 12, but ingredient 109", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("Data/Customer.txt line 4: Grandpa appears from level 0", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("languageConfig_00.txt line", StringComparison.Ordinal) && p.Contains("\"Chashu Ramen\" is used 2 times", StringComparison.Ordinal));
+        Assert.Contains("Data/languageConfig_22.txt: no ResYindao section", problems);
+    }
+
+    [Fact]
+    public void A_missing_table_is_reported_and_the_others_still_load()
+    {
+        File.Delete(Path.Combine(_root, "Data", "FoodPosInBowl.txt"));
+
+        List<string> problems = ContentCheck.Run(new RamenStall.Engine.Resources(_root));
+
+        Assert.Contains(problems, p => p.Contains("Data/FoodPosInBowl", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("ingredient 101 has no place in the bowl", StringComparison.Ordinal));
+        Assert.Equal(82, GameData.RamenList.Count);
+        Assert.Equal(3, GameData.LanguageYindao.Count(l => l[(int)ResIndex.ResAim] != null));
+    }
+}
