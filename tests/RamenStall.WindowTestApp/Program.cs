@@ -58,13 +58,15 @@ if (measure > 0)
     var watch = System.Diagnostics.Stopwatch.StartNew();
     var timer = new FrameTimer();
     int count = 0;
+    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     while (watch.Elapsed.TotalSeconds < measure)
     {
         host.Step();
         timer.Tick();
         count++;
     }
-    Console.WriteLine(FormattableString.Invariant($"frames {count} median {timer.MedianMs:F2} ms fps {timer.Fps:F1}"));
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    Console.WriteLine(FormattableString.Invariant($"frames {count} median {timer.MedianMs:F2} ms fps {timer.Fps:F1} allocated {allocated} B"));
 }
 if (shot != null)
 {
