@@ -109,6 +109,9 @@ public sealed class WindowHost : GameHost, IDisposable
             while (!ShouldClose)
             {
                 ReadUserInput();
+                // A manual clock moves one frame per frame, so play and timed screenshots still end.
+                if (Clock is ManualClock manual)
+                    manual.Advance(FrameSeconds);
                 RunOneFrame();
                 if (perFrame != null && !perFrame())
                     break;
