@@ -79,7 +79,10 @@ public sealed class WindowHost : GameHost, IDisposable
         if (fit)
         {
             int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-            int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+            // Monitor sizes are in device pixels; the window is sized in units the DPI scale multiplies.
+            Vector2 dpi = Raylib_cs.Raylib.GetWindowScaleDPI();
+            float scale = dpi.Y > 0.5f ? dpi.Y : 1f;
+            int mw = (int)(Raylib_cs.Raylib.GetMonitorWidth(monitor) / scale), mh = (int)(Raylib_cs.Raylib.GetMonitorHeight(monitor) / scale);
             if (mw > 0 && mh > 0)
             {
                 (int w, int h) = Letterbox.FitWindow(mw, mh);
