@@ -81,7 +81,8 @@ public sealed class WindowHost : GameHost, IDisposable
             int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
             // Monitor sizes are in device pixels; the window is sized in units the DPI scale multiplies.
             Vector2 dpi = Raylib_cs.Raylib.GetWindowScaleDPI();
-            float scale = dpi.Y > 0.5f ? dpi.Y : 1f;
+            // (macOS reports monitors in points already.)
+            float scale = dpi.Y > 0.5f && !OperatingSystem.IsMacOS() ? dpi.Y : 1f;
             int mw = (int)(Raylib_cs.Raylib.GetMonitorWidth(monitor) / scale), mh = (int)(Raylib_cs.Raylib.GetMonitorHeight(monitor) / scale);
             if (mw > 0 && mh > 0)
             {
