@@ -88,7 +88,8 @@ public sealed class WindowHost : GameHost, IDisposable
             {
                 (int w, int h) = Letterbox.FitWindow(mw, mh);
                 Raylib_cs.Raylib.SetWindowSize(w, h);
-                Raylib_cs.Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+                Vector2 origin = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+                Raylib_cs.Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
             }
         }
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
