@@ -10,8 +10,8 @@ namespace RamenStall.Engine.Raylib;
 /// <see cref="RaylibAudio"/> and mouse or touch input mapped into design units.
 /// <para>How to drive it:</para>
 /// <list type="bullet">
-/// <item><see cref="Create"/> opens the window (throws <see cref="InvalidOperationException"/> when
-/// no window can be opened, e.g. no display).</item>
+/// <item><see cref="Create"/> opens the window (throws <see cref="InvalidOperationException"/> saying
+/// why when no window can be opened, e.g. no display).</item>
 /// <item><see cref="Run"/> plays in real time (pass a <see cref="StopwatchClock"/>) until the window
 /// closes, the game quits, or the per-frame callback returns false. F11 toggles fullscreen, Escape is
 /// the back key.</item>
@@ -63,6 +63,8 @@ public sealed class WindowHost : GameHost, IDisposable
     public static WindowHost Create(Resources resources, IClock clock, WindowOptions? options = null)
     {
         options ??= new WindowOptions();
+        if (DisplayProbe.WhyNoDisplay() is string why)
+            throw new InvalidOperationException(why);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ConfigFlags flags = ConfigFlags.HighDpiWindow;
         if (options.Resizable)

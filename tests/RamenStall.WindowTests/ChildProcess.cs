@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RamenStall.Engine.Raylib;
 using SkiaSharp;
 
 namespace RamenStall.WindowTests;
@@ -7,10 +8,7 @@ namespace RamenStall.WindowTests;
 internal static class ChildProcess
 {
     public static string? NoDisplayReason =>
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "no display (DISPLAY is not set): window tests run under xvfb-run"
-            : null;
+        DisplayProbe.WhyNoDisplay() is string why ? why + "; the window tests run under xvfb-run" : null;
 
     public static string Output => AppContext.BaseDirectory;
 

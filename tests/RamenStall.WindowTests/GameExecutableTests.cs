@@ -62,4 +62,15 @@ public class GameExecutableTests
         Assert.True(code == 0, output);
         AssertShowsScene(timedShot);
     }
+
+    [SkippableFact]
+    public void WithoutADisplayTheGameSaysSoAndExits()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display is found through DISPLAY on Linux only");
+        string data = ChildProcess.Scratch("game-nodisplay");
+        var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
+        (int code, string output) = ChildProcess.Run("RamenStall.dll", env, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"), "--after", "0");
+        Assert.Equal(1, code);
+        Assert.Contains("no display", output);
+    }
 }
