@@ -18,6 +18,14 @@ internal static class PlatformSerializer
         return buffer.ToArray();
     }
 
+    public static byte[] SerializeAny(object graph)
+    {
+        var formatter = new BinaryFormatter();
+        using var buffer = new MemoryStream();
+        formatter.Serialize(buffer, graph);
+        return buffer.ToArray();
+    }
+
     private sealed class SaveNames : SerializationBinder
     {
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)

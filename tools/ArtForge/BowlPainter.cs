@@ -139,19 +139,23 @@ internal static class BowlPainter
         {
             case 1:
             {
-                // A red band with a simple meander.
-                using var band = Stroke(rim, 4f);
-                c.DrawArc(new SKRect(Cx - Rx + 6, Cy - 40, Cx + Rx - 6, Cy + 78), 15, 150, false, band);
-                using var p = new SKPath();
-                for (int i = 0; i <= 14; i++)
+                // A red band of little square spirals between two red lines, round the belly.
+                var band = new SKRect(Cx - Rx + 6, Cy - 40, Cx + Rx - 6, Cy + 78);
+                using var line = Stroke(rim, 3f);
+                c.DrawArc(band, 12, 156, false, line);
+                var band2 = new SKRect(band.Left + 10, band.Top + 22, band.Right - 10, band.Bottom + 4);
+                c.DrawArc(band2, 14, 152, false, line);
+                using var spiral = Stroke(rim, 2f);
+                spiral.StrokeCap = SKStrokeCap.Square;
+                spiral.StrokeJoin = SKStrokeJoin.Miter;
+                for (int i = 0; i < 13; i++)
                 {
-                    float t = i / 14f, a = (195 - 210 * t) * MathF.PI / 180f;
-                    float x = Cx + MathF.Cos(a) * (Rx - 22), y = Cy + 30 + MathF.Sin(-a) * -36;
-                    float k = i % 2 == 0 ? -5 : 5;
-                    if (i == 0) p.MoveTo(x, y + k); else p.LineTo(x, y + k);
+                    float deg = 22 + i * 11.3f, a = deg * MathF.PI / 180f;
+                    float x = Cx + MathF.Cos(a) * (band.Width / 2 - 6), y = Cy + 19 + MathF.Sin(a) * (band.Height / 2 - 6) - 2;
+                    using var p = new SKPath();
+                    p.MoveTo(-4, 4); p.LineTo(-4, -4); p.LineTo(4, -4); p.LineTo(4, 4); p.LineTo(-1.5f, 4); p.LineTo(-1.5f, -1.5f); p.LineTo(1.5f, -1.5f); p.LineTo(1.5f, 1.5f);
+                    At(c, x, y, (deg - 90) * 0.6f, () => c.DrawPath(p, spiral));
                 }
-                using var ms = Stroke(A(rim, 0.85f), 2.5f);
-                c.DrawPath(p, ms);
                 break;
             }
             case 2:

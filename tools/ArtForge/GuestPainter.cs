@@ -24,7 +24,7 @@ internal static class GuestPainter
 
     static readonly SKColor SkinLight = Hex("#FFD9B8");
     static readonly SKColor SkinOld = Hex("#F6CFAE");
-    static readonly SKColor SkinTan = Hex("#D99A66");
+    static readonly SKColor SkinTan = Hex("#C98A5A");
     static readonly SKColor Blush = Hex("#F58A8A");
 
     public static void Draw(SKCanvas c, int kind, int frame)
@@ -40,7 +40,6 @@ internal static class GuestPainter
         Head(c, kind, mood, frame);
         Front(c, kind);
         Face(c, kind, mood, frame);
-        Accessories(c, kind, mood, frame);
         Effects(c, kind, mood, frame);
         if (mood == Mood.Eating) Eating(c, kind, frame);
         c.Restore();
@@ -55,12 +54,15 @@ internal static class GuestPainter
         switch (kind)
         {
             case 2:
+                // Two bunches tied high on the sides, hanging down and curling out at the ends.
                 foreach (float s in new[] { -1f, 1f })
                 {
-                    float x = Hx + s * 46;
-                    using var tail = Smooth(new(x - 13, 50), new(x + s * 8, 42), new(x + s * 16, 70), new(x + s * 10, 104), new(x - s * 2, 112), new(x - s * 8, 84));
+                    float sway = frame % 4 < 2 ? 0 : 2;
+                    float x0 = Hx + s * 40, y0 = 42;
+                    SKPoint P(float x, float y) => new(x0 + s * x, y0 + y);
+                    using var tail = Smooth(P(-4, -6), P(10, -8), P(22, 8), P(24 + sway, 30), P(18 + sway, 50), P(8 + sway, 58), P(6, 44), P(0, 22), P(-6, 6));
                     Body(c, tail, Hex("#F48FB1"));
-                    Curve(c, A(Hex("#C2577F"), 0.8f), 2f, new(x - s * 2, 62), new(x + s * 6, 80), new(x + s * 2, 100));
+                    Curve(c, A(Hex("#C2577F"), 0.8f), 2f, P(8, 4), P(14, 24), P(12, 44));
                 }
                 break;
             case 4:
@@ -111,7 +113,7 @@ internal static class GuestPainter
             2 => (Hex("#F7C948"), Hex("#FFFFFF")),
             3 => (Hex("#8A8F98"), Hex("#5D626B")),
             4 => (Hex("#C9B7E0"), Hex("#8E5BB5")),
-            5 => (Hex("#C9A36A"), Hex("#A9834E")),
+            5 => (Hex("#E6CB94"), Hex("#B8925A")),
             6 => (Hex("#E0607E"), Hex("#FFF1E6")),
             7 => (Hex("#2C3E73"), Hex("#4A64A8")),
             _ => (Hex("#E8B93A"), Hex("#2B2233")),
@@ -140,6 +142,16 @@ internal static class GuestPainter
         Sheen(c, torso.TightBounds, 0.18f);
         c.Restore();
         using (var o = Stroke(Palette.Outline, Line)) c.DrawPath(torso, o);
+        if (kind == 3 && !eating)
+        {
+            // His cane, gripped by the right hand that is drawn over it.
+            using var cane = new SKPath();
+            cane.MoveTo(Hx + 60, 184);
+            cane.LineTo(Hx + 58, 142);
+            cane.QuadTo(Hx + 58, 128, Hx + 49, 128);
+            cane.QuadTo(Hx + 40, 129, Hx + 41, 146);
+            InkedStroke(c, cane, Hex("#9C5E2E"), 6f, 2.5f);
+        }
         // Arms hang at the sides, over the body; while eating the sleeves come forward to hold the bowl.
         if (!eating)
             foreach (float s in new[] { -1f, 1f })
@@ -369,14 +381,14 @@ internal static class GuestPainter
             {
                 using var bangs = new SKPath();
                 bangs.MoveTo(Hx - 42, 66);
-                bangs.CubicTo(Hx - 46, 18, Hx + 46, 18, Hx + 42, 66);
+                bangs.CubicTo(Hx - 46, 6, Hx + 46, 6, Hx + 42, 66);
                 bangs.LineTo(Hx + 34, 50); bangs.LineTo(Hx + 22, 56); bangs.LineTo(Hx + 12, 46); bangs.LineTo(Hx, 54);
                 bangs.LineTo(Hx - 12, 46); bangs.LineTo(Hx - 22, 56); bangs.LineTo(Hx - 34, 50);
                 bangs.Close();
                 Body(c, bangs, Hex("#F48FB1"));
                 foreach (float s in new[] { -1f, 1f })
                 {
-                    using var tie = Circle(Hx + s * 40, 44, 6);
+                    using var tie = Circle(Hx + s * 40, 42, 7);
                     Body(c, tie, Hex("#F7C948"), 2.5f);
                 }
                 Glint(c, Hx - 14, 32, 9, 3, 0.5f);
@@ -403,7 +415,7 @@ internal static class GuestPainter
             {
                 using var hair = new SKPath();
                 hair.MoveTo(Hx - 42, 70);
-                hair.CubicTo(Hx - 48, 16, Hx + 48, 16, Hx + 42, 70);
+                hair.CubicTo(Hx - 48, 2, Hx + 48, 2, Hx + 42, 70);
                 hair.QuadTo(Hx + 38, 48, Hx + 18, 42);
                 hair.QuadTo(Hx, 50, Hx - 4, 38);
                 hair.QuadTo(Hx - 30, 44, Hx - 42, 70);
@@ -444,7 +456,7 @@ internal static class GuestPainter
             {
                 using var hair = new SKPath();
                 hair.MoveTo(Hx - 42, 72);
-                hair.CubicTo(Hx - 48, 14, Hx + 48, 14, Hx + 42, 72);
+                hair.CubicTo(Hx - 48, 2, Hx + 48, 2, Hx + 42, 72);
                 hair.QuadTo(Hx + 34, 44, Hx + 4, 40);
                 hair.QuadTo(Hx - 26, 44, Hx - 42, 72);
                 hair.Close();
@@ -462,7 +474,7 @@ internal static class GuestPainter
             {
                 using var hair = new SKPath();
                 hair.MoveTo(Hx - 42, 64);
-                hair.CubicTo(Hx - 46, 18, Hx + 46, 18, Hx + 42, 64);
+                hair.CubicTo(Hx - 46, 8, Hx + 46, 8, Hx + 42, 64);
                 hair.QuadTo(Hx + 36, 42, Hx + 10, 38);
                 hair.LineTo(Hx - 10, 38);
                 hair.QuadTo(Hx - 36, 42, Hx - 42, 64);
@@ -695,22 +707,6 @@ internal static class GuestPainter
     }
 
     // ---------------------------------------------------------------- props
-
-    static void Accessories(SKCanvas c, int kind, Mood mood, int frame)
-    {
-        if (kind == 3 && mood != Mood.Eating)
-        {
-            // The cane beside his right hand.
-            using var cane = new SKPath();
-            cane.MoveTo(Hx + 46, 182);
-            cane.LineTo(Hx + 48, 130);
-            cane.QuadTo(Hx + 50, 116, Hx + 62, 118);
-            cane.QuadTo(Hx + 70, 122, Hx + 66, 132);
-            InkedStroke(c, cane, Hex("#9C5E2E"), 6f, 2.5f);
-            using var hand = Circle(Hx + 48, 140, 8);
-            Body(c, hand, Skin(kind), 2.5f);
-        }
-    }
 
     static void Effects(SKCanvas c, int kind, Mood mood, int frame)
     {

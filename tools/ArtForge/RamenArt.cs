@@ -13,11 +13,19 @@ namespace ArtForge;
 public sealed class RamenArt : IArtSource
 {
     const string Dir = "Image/Addresources/public_ramen/";
+    static bool warned;
 
     /// <summary>Where the recipe tables are read from; the repository's assets by default.</summary>
-    public static string DataDir { get; set; } = Path.Combine(RecipeTables.AssetsDir(), "Data");
+    public static string DataDir { get; set; } = Path.Combine(RepoRoot.Find(), "assets", "Data");
 
-    public IEnumerable<SheetJob> Sheets() => [];
+    /// <summary>The loading scene also keeps every ramen picture as one sheet, under the same names.</summary>
+    public IEnumerable<SheetJob> Sheets()
+    {
+        var sprites = Pictures()
+            .Select(p => new SpriteJob(p.ResourcePath[Dir.Length..], p.Width, p.Height, p.Draw))
+            .ToList();
+        yield return new SheetJob("Image/public_ramen", sprites);
+    }
 
     public IEnumerable<PictureJob> Pictures()
     {
@@ -29,7 +37,8 @@ public sealed class RamenArt : IArtSource
         var tables = RecipeTables.Load(DataDir);
         if (tables == null)
         {
-            Console.Error.WriteLine($"ramen pictures skipped: no recipe tables in {DataDir}");
+            if (!warned) Console.Error.WriteLine($"ramen pictures skipped: no recipe tables in {DataDir}");
+            warned = true;
             yield break;
         }
         for (int r = 1; r <= tables.Recipes.Count && r <= 82; r++)
@@ -76,18 +85,31 @@ public sealed class RamenArt : IArtSource
         }) c.DrawPath(broth, bp);
         c.Save();
         c.ClipPath(broth, SKClipOperation.Intersect, true);
-        // A soggy scribble of noodles.
-        using (var tangle = new SKPath())
+        // A soggy, overcooked clump of noodles with limp strands drifting off it.
+        for (int i = 0; i < 5; i++)
         {
-            tangle.MoveTo(BowlPainter.Cx - 80, BowlPainter.Cy);
-            for (int i = 0; i < 40; i++)
+            float y = BowlPainter.Cy - 10 + i * 6;
+            using var strand = new SKPath();
+            strand.MoveTo(BowlPainter.Cx - 30, y);
+            strand.CubicTo(BowlPainter.Cx - 60, y + 10 - i * 4, BowlPainter.Cx - 80, y - 8, BowlPainter.Cx - 100 + i * 3, y + 4);
+            InkedStroke(c, strand, Hex("#C9BC8C"), 3f, 1.2f);
+            using var strand2 = new SKPath();
+            strand2.MoveTo(BowlPainter.Cx + 30, y);
+            strand2.CubicTo(BowlPainter.Cx + 60, y - 8 + i * 3, BowlPainter.Cx + 80, y + 10, BowlPainter.Cx + 98 - i * 4, y - 2);
+            InkedStroke(c, strand2, Hex("#C9BC8C"), 3f, 1.2f);
+        }
+        using (var clump = Blob(BowlPainter.Cx - 4, BowlPainter.Cy + 2, 52, 22, 11, 0.12f, 404))
+        {
+            Body(c, clump, Hex("#CDBF8E"), 2.5f, false, 0.08f);
+            c.Save();
+            c.ClipPath(clump, SKClipOperation.Intersect, true);
+            for (int i = 0; i < 9; i++)
             {
-                float a = i * 0.9f;
-                float x = BowlPainter.Cx - 80 + i * 4 + MathF.Cos(a) * 16;
-                float y = BowlPainter.Cy + 2 + MathF.Sin(a * 1.3f) * 20 * (0.6f + Hash(i, 7) * 0.4f);
-                tangle.LineTo(x, y);
+                float x = BowlPainter.Cx - 44 + Hash(i, 71) * 80, y = BowlPainter.Cy - 14 + Hash(i, 72) * 30;
+                using var s = Stroke(Hex("#A6976A"), 2f);
+                c.DrawArc(new SKRect(x - 12, y - 5, x + 12, y + 5), Hash(i, 73) * 360, 170, false, s);
             }
-            InkedStroke(c, tangle, Hex("#CDBB86"), 4f, 1.5f);
+            c.Restore();
         }
         // Burnt bits and grey lumps floating about.
         for (int i = 0; i < 9; i++)

@@ -72,17 +72,4 @@ internal sealed class RecipeTables
             if (recipe <= bounds[i]) return i + 1;
         return 0;
     }
-
-    /// <summary>The folder the game's resources live in: the repository's assets, found from the
-    /// working directory or from the generator's own location.</summary>
-    public static string AssetsDir()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "RamenStall.slnx")))
-                    return Path.Combine(d.FullName, "assets");
-        }
-        return Path.Combine(Directory.GetCurrentDirectory(), "assets");
-    }
 }

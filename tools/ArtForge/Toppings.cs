@@ -249,16 +249,18 @@ internal static class Toppings
 
     static void Sprouts(SKCanvas c)
     {
-        for (int i = 0; i < 12; i++)
+        // A loose bunch: curved white stems, each with its little yellow bean head.
+        for (int i = 0; i < 10; i++)
         {
-            float x = 14 + Hash(i, 8) * 50, y = 20 + Hash(i, 88) * 30, dx = 14 + Hash(i, 9) * 10;
+            float x = 14 + Hash(i, 8) * 44, y = 16 + Hash(i, 88) * 32, dx = 18 + Hash(i, 9) * 10;
             bool flip = i % 2 == 0;
             using var p = new SKPath();
             p.MoveTo(x, y);
-            p.QuadTo(x + dx * 0.5f, y + (flip ? 14 : -10), x + dx, y + (flip ? 6 : 4));
-            InkedStroke(c, p, Hex("#FBF4DE"), 3.2f, 1.5f);
-            using var head = Oval(x, y, 3.6f, 3f);
-            Body(c, head, Hex("#E9D56A"), 1.5f, false, 0f);
+            p.QuadTo(x + dx * 0.5f, y + (flip ? 14 : -10), x + dx, y + (flip ? 8 : 4));
+            InkedStroke(c, p, Hex("#FFFBEE"), 4.5f, 2f);
+            using var head = Oval(x, y, 5f, 4f);
+            Body(c, head, Hex("#E6D24E"), 2f, false, 0f);
+            Glint(c, x - 1.5f, y - 1.5f, 1.6f, 1.1f, 0.8f);
         }
     }
 
@@ -385,19 +387,29 @@ internal static class Toppings
 
     static void Sesame(SKCanvas c)
     {
-        using var pile = Blob(42, 36, 28, 20, 8, 0.1f, 116);
-        using var bg = Fill(A(Hex("#F0DDB0"), 0.65f));
-        c.DrawPath(pile, bg);
-        for (int i = 0; i < 26; i++)
+        // A little mound of toasted sesame, white with a few black seeds.
+        using var pile = new SKPath();
+        pile.MoveTo(10, 52);
+        pile.CubicTo(14, 22, 32, 14, 42, 14);
+        pile.CubicTo(54, 14, 72, 22, 76, 52);
+        pile.QuadTo(42, 60, 10, 52);
+        pile.Close();
+        Body(c, pile, Hex("#E9CF95"), 2.5f, true, 0.1f);
+        c.Save();
+        c.ClipPath(pile, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 34; i++)
         {
-            float x = 18 + Hash(i, 16) * 48, y = 18 + Hash(i, 61) * 34;
-            bool dark = i % 4 == 0;
+            float x = 14 + Hash(i, 16) * 58, y = 18 + Hash(i, 61) * 36;
+            bool dark = i % 5 == 0;
             At(c, x, y, Hash(i, 5) * 180, () =>
             {
-                using var seed = Oval(0, 0, 4.2f, 2.6f);
-                Body(c, seed, dark ? Hex("#4A3A30") : Hex("#FBEFD0"), 1.4f, false, 0f);
+                using var seed = Oval(0, 0, 4.6f, 2.8f);
+                Body(c, seed, dark ? Hex("#3E3028") : Hex("#FFF6DE"), 1.3f, false, 0f);
             });
         }
+        c.Restore();
+        using var o = Stroke(Palette.Outline, 2.5f);
+        c.DrawPath(pile, o);
     }
 
     static void GarlicChips(SKCanvas c)
@@ -501,16 +513,23 @@ internal static class Toppings
 
     static void Wakame(SKCanvas c)
     {
-        for (int i = 0; i < 4; i++)
+        // Silky, glossy fronds of seaweed with frilled edges and a pale midrib.
+        (float x, float y, float deg, SKColor col)[] fronds =
+        [
+            (26, 36, -28, Hex("#2F7A45")), (44, 32, 6, Hex("#3F8C4E")), (60, 38, 34, Hex("#2F7A45")),
+        ];
+        foreach (var (x, y, deg, col) in fronds)
         {
-            float x = 16 + i * 16, y = 34;
-            using var p = new SKPath();
-            p.MoveTo(x, y - 22);
-            for (int k = 1; k <= 8; k++) p.LineTo(x + (k % 2 == 0 ? -5 : 7), y - 22 + k * 5.5f);
-            p.LineTo(x + 14, y + 20);
-            for (int k = 8; k >= 1; k--) p.LineTo(x + 12 + (k % 2 == 0 ? -4 : 6), y - 22 + k * 5.5f);
-            p.Close();
-            Body(c, p, i % 2 == 0 ? Hex("#3F8C4E") : Hex("#4FA05B"), 2.2f);
+            At(c, x, y, deg, () =>
+            {
+                var pts = new List<SKPoint>();
+                for (int k = 0; k <= 8; k++) pts.Add(new(8 + (k % 2 == 0 ? 3 : 0), -26 + k * 6.5f));
+                for (int k = 8; k >= 0; k--) pts.Add(new(-8 - (k % 2 == 0 ? 0 : 3), -26 + k * 6.5f));
+                using var frond = Smooth([.. pts]);
+                Body(c, frond, col, 2.2f, true, 0.12f);
+                Curve(c, A(Hex("#9ED39A"), 0.8f), 1.6f, new(0, -22), new(1, 0), new(0, 22));
+                Glint(c, -3, -14, 2, 5, 0.45f);
+            });
         }
     }
 

@@ -1,11 +1,74 @@
+using RamenStall.Engine;
+using RamenStall.Engine.Raylib;
+
 namespace RamenStall;
 
-/// <summary>Plays the game in a window.</summary>
+/// <summary>
+/// Plays the game in a window: real time by default; `--screenshot FILE --after S` plays S seconds
+/// and saves the window; `--script FILE` runs the script in the window on the manual clock, every
+/// frame drawn, so its `shot` command can capture any state.
+/// </summary>
 public static class GameWindow
 {
     public static int Run(LaunchOptions options)
     {
-        Console.Error.WriteLine("the window backend is not wired yet; use --headless");
-        return 1;
+        bool scripted = options.Script != null;
+        string? script = null;
+        if (scripted)
+        {
+            try
+            {
+                script = File.ReadAllText(options.Script!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot read script {options.Script}: {e.Message}");
+                return 2;
+            }
+        }
+
+        IClock clock = scripted ? new ManualClock() : new StopwatchClock();
+        WindowHost host;
+        try
+        {
+            // Scripts step as fast as they can; play waits for the display.
+            host = WindowHost.Create(Platform.Resources, clock, new WindowOptions { VSync = !scripted, ShowFps = options.Verbose });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (host)
+        {
+            GameWiring.Attach(host);
+            try
+            {
+                host.OpenScene(options.StartScene);
+            }
+            catch (SceneLoadException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+
+            if (script != null)
+            {
+                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out) { Save = GameWiring.Save };
+                return runner.Run(script);
+            }
+            if (options.Screenshot != null)
+            {
+                string? error = host.RunForScreenshot(options.Screenshot, options.After);
+                if (error != null)
+                {
+                    Console.Error.WriteLine(error);
+                    return 1;
+                }
+                return 0;
+            }
+            host.Run();
+            return 0;
+        }
     }
 }

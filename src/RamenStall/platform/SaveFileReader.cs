@@ -54,10 +54,15 @@ internal static class SaveFileReader
 
         var expected = SaveFileLayout.Members;
         var names = record.MemberNames.ToArray();
-        if (names.Length != expected.Length || !names.SequenceEqual(expected.Select(m => m.Name)))
+        for (int i = 0; i < Math.Max(names.Length, expected.Length); i++)
         {
-            reason = $"members are [{string.Join(", ", names)}]";
-            return null;
+            string? found = i < names.Length ? names[i] : null;
+            string? wanted = i < expected.Length ? expected[i].Name : null;
+            if (found != wanted)
+            {
+                reason = $"member {i + 1} is {found ?? "missing"}, expected {wanted ?? "none"}";
+                return null;
+            }
         }
 
         var d = new GameSavedata
@@ -120,9 +125,13 @@ internal static class SaveFileReader
     private static List<string> StringList(ClassRecord r, string name)
     {
         var (items, size) = ListParts<string?>(r, name, typeof(List<string>));
+        // An absent entry names nothing; dropping it loses nothing and keeps the list usable.
         var list = new List<string>(size);
         for (int i = 0; i < size; i++)
-            list.Add(items[i] ?? throw Bad(name, $"has no entry at {i}"));
+        {
+            if (items[i] is string s)
+                list.Add(s);
+        }
         return list;
     }
 

@@ -20,10 +20,26 @@ internal static class SaveStore
     {
         string main = Path.Combine(dir, FileName);
         string temp = main + TempSuffix;
+
+        // Encode and check first: a record that would not read back must never replace a good file.
+        byte[] bytes;
         try
         {
-            // Encode first: a fault there must not touch the disk at all.
-            byte[] bytes = SaveFileWriter.ToBytes(data);
+            bytes = SaveFileWriter.ToBytes(data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"save refused, the record cannot be encoded ({e.Message}); the last good save is kept");
+            return false;
+        }
+        if (!SaveFileReader.TryRead(bytes, out _, out string reason))
+        {
+            Log.Error($"save refused, the record would not read back ({reason}); the last good save is kept");
+            return false;
+        }
+
+        try
+        {
             Directory.CreateDirectory(dir);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace RamenStall.Engine.Raylib;
+
+/// <summary>
+/// Draws a label's text into a bitmap with Skia: outline first (a round-joined stroke), then the
+/// fill, at <c>scale</c> pixels per design unit so text stays sharp at any window size. The
+/// label's alpha is left out (the renderer applies it as a tint), so fades do not re-rasterise.
+/// </summary>
+public sealed class LabelRasterizer
+{
+    public LabelRasterizer(FontLibrary fonts) => Fonts = fonts;
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Null when there is nothing to draw (no faces, or an empty box and text).</summary>
+    public LabelBitmap? Rasterize(string text, bool bold, float fontSize, Color color, float outlineWidth, Color outlineColor,
+        TextAlign align, bool wrap, float boxWidth, float boxHeight, float scale)
+    {
+        if (!Fonts.HasAnyFace || text.Length == 0 || scale <= 0)
+            return null;
+        float size = fontSize * scale;
+        float boxW = boxWidth * scale, boxH = boxHeight * scale;
+        TextLayout layout = TextLayout.Build(Fonts, text, bold, size, boxW, wrap, align);
+        float outline = Math.Max(0, outlineWidth) * scale;
+        float top = (boxH - layout.Height) / 2;
+        // Marks above Arabic letters and descenders can leave the line box; keep room for them.
+        float pad = outline + size * 0.25f + 1;
+        float left = Math.Min(0, layout.Left) - pad;
+        float right = Math.Max(boxW, layout.Right) + pad;
+        float upper = Math.Min(0, top) - pad;
+        float lower = Math.Max(boxH, top + layout.Height) + pad;
+        int w = Math.Max(1, (int)MathF.Ceiling(right - left));
+        int h = Math.Max(1, (int)MathF.Ceiling(lower - upper));
+        if ((long)w * h > 4096L * 4096L)
+        {
+            Log.Warning($"label too large to draw ({w}×{h} px): \"{(text.Length > 30 ? text[..30] + "…" : text)}\"");
+            return null;
+        }
+        float ox = -left, oy = -upper;
+
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface surface = SKSurface.Create(info);
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(ox, oy + top);
+
+        using SKTextBlob? blob = BuildBlob(layout, size);
+        if (blob != null)
+        {
+            if (outline > 0)
+            {
+                using var stroke = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = outline * 2,
+                    StrokeJoin = SKStrokeJoin.Round,
+                    Color = ToSk(outlineColor, 1f),
+                };
+                canvas.DrawText(blob, 0, 0, stroke);
+            }
+            using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSk(color, 1f) };
+            canvas.DrawText(blob, 0, 0, fill);
+        }
+        canvas.Flush();
+
+        var pixels = new byte[w * h * 4];
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        unsafe
+        {
+            fixed (byte* p = pixels)
+                surface.ReadPixels(straight, (IntPtr)p, w * 4, 0, 0);
+        }
+        return new LabelBitmap(pixels, w, h, ox, oy);
+    }
+
+    private static SKTextBlob? BuildBlob(TextLayout layout, float size)
+    {
+        if (layout.Runs.Count == 0)
+            return null;
+        using var builder = new SKTextBlobBuilder();
+        foreach (GlyphRun run in layout.Runs)
+        {
+            using var font = new SKFont(run.Face.Typeface, size)
+            {
+                Edging = SKFontEdging.Antialias,
+                Subpixel = true,
+                Hinting = SKFontHinting.Slight,
+            };
+            builder.AddPositionedRun(run.Glyphs, font, run.Positions);
+        }
+        return builder.Build();
+    }
+
+    private static SKColor ToSk(Color c, float alpha) =>
+        new(c.R8, c.G8, c.B8, (byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));
+}

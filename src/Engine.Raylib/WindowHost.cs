@@ -1,0 +1,305 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RamenStall.Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a Raylib window: the design canvas (640 × 1136) scaled uniformly and
+/// letterboxed into a resizable window titled "Ramen Stall", drawn from the frame's
+/// <see cref="DrawList"/> by a <see cref="SceneRenderer"/>, with sound through
+/// <see cref="RaylibAudio"/> and mouse or touch input mapped into design units.
+/// <para>How to drive it:</para>
+/// <list type="bullet">
+/// <item><see cref="Create"/> opens the window (throws <see cref="InvalidOperationException"/> when
+/// no window can be opened, e.g. no display).</item>
+/// <item><see cref="Run"/> plays in real time (pass a <see cref="StopwatchClock"/>) until the window
+/// closes, the game quits, or the per-frame callback returns false. F11 toggles fullscreen, Escape is
+/// the back key.</item>
+/// <item><see cref="RunForScreenshot"/> plays a number of seconds in real time, then saves the window
+/// as a PNG (the --screenshot FILE --after S mode).</item>
+/// <item><see cref="Step"/> advances a <see cref="ManualClock"/> by 1/60 s and runs, draws and presents
+/// one frame (automation scripts in the window); user input is not read, only the script's.</item>
+/// <item><see cref="SaveScreenshot"/> draws the current state and saves the window's contents as PNG,
+/// returning null or an error message (the scripts' shot command).</item>
+/// </list>
+/// With <see cref="WindowOptions.ShowFps"/> the frame rate and median frame time go to the log every
+/// two seconds and show in a corner of the window (never in screenshots).
+/// </summary>
+public sealed class WindowHost : GameHost, IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly FontLibrary _fonts;
+    private readonly RaylibAudio? _audio;
+    private readonly FrameTimer _timer = new();
+    private bool _drewThisFrame;
+    private bool _pointerDown;
+    private Vector2 _pointer;
+    private double _lastFpsLog;
+    private bool _disposed;
+
+    private WindowHost(Resources resources, IClock clock, IAudioBackend audio, WindowOptions options, FontLibrary fonts)
+        : base(resources, clock, audio)
+    {
+        Options = options;
+        _fonts = fonts;
+        _audio = audio as RaylibAudio;
+        Renderer = new SceneRenderer(fonts);
+    }
+
+    public WindowOptions Options { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>Recent frame times (what the fps readout shows).</summary>
+    public FrameTimer Timer => _timer;
+
+    /// <summary>Where the canvas sits in the window right now.</summary>
+    public Letterbox Letterbox => new(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+
+    /// <summary>The user closed the window (or the game asked to quit).</summary>
+    public bool ShouldClose => QuitRequested || Raylib_cs.Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, the sound device (when asked) and the fonts under the resource root.</summary>
+    public static WindowHost Create(Resources resources, IClock clock, WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        ConfigFlags flags = ConfigFlags.HighDpiWindow;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden)
+            flags |= ConfigFlags.HiddenWindow;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        bool fit = options.Width <= 0 || options.Height <= 0;
+        Raylib_cs.Raylib.InitWindow(fit ? 540 : options.Width, fit ? 959 : options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("could not open a window (is there a display?)");
+        if (fit)
+        {
+            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+            int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+            if (mw > 0 && mh > 0)
+            {
+                (int w, int h) = Letterbox.FitWindow(mw, mh);
+                Raylib_cs.Raylib.SetWindowSize(w, h);
+                Raylib_cs.Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+            }
+        }
+        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        // Escape is the game's back key, not a way out.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        IAudioBackend audio = options.Audio ? new RaylibAudio() : new SilentAudio();
+        var fonts = new FontLibrary(options.FontFolder ?? Path.Combine(resources.Root, "fonts"));
+        Log.Info($"window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()}, sound {(audio.IsAvailable ? "on" : "off")}");
+        return new WindowHost(resources, clock, audio, options, fonts);
+    }
+
+    /// <summary>
+    /// Plays in real time until the window closes, the game quits or <paramref name="perFrame"/>
+    /// (called after each frame) returns false.
+    /// </summary>
+    public void Run(Func<bool>? perFrame = null)
+    {
+        Raylib_cs.Raylib.SetTargetFPS(Options.TargetFps);
+        try
+        {
+            while (!ShouldClose)
+            {
+                ReadUserInput();
+                RunOneFrame();
+                if (perFrame != null && !perFrame())
+                    break;
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0);
+        }
+    }
+
+    /// <summary>Plays <paramref name="seconds"/> of real time, then saves the window as a PNG. Null or an error message.</summary>
+    public string? RunForScreenshot(string path, double seconds)
+    {
+        double end = Clock.CurrentTime + seconds;
+        Run(() => Clock.CurrentTime < end);
+        if (Clock.CurrentTime < end)
+            return "window closed before the screenshot was taken";
+        return SaveScreenshot(path);
+    }
+
+    /// <summary>
+    /// One frame on the manual clock: advances it by 1/60 s (any other clock just runs), runs the
+    /// frame and draws it. The window stays responsive; closing it asks the game to quit.
+    /// </summary>
+    public void Step()
+    {
+        if (Clock is ManualClock manual)
+            manual.Advance(FrameSeconds);
+        RunOneFrame();
+        if (Raylib_cs.Raylib.WindowShouldClose())
+            Quit();
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames && !QuitRequested; i++)
+            Step();
+    }
+
+    private void RunOneFrame()
+    {
+        _drewThisFrame = false;
+        RunFrame();
+        if (!_drewThisFrame)
+        {
+            // No scene (or a failed scene change): still present, so the window keeps answering.
+            DrawList.Build(null);
+            Present(showFps: Options.ShowFps);
+        }
+    }
+
+    protected override void Draw(Scene scene)
+    {
+        DrawList.Build(scene);
+        Present(showFps: Options.ShowFps);
+    }
+
+    private float PixelDensity
+    {
+        get
+        {
+            int sw = Raylib_cs.Raylib.GetScreenWidth();
+            int rw = Raylib_cs.Raylib.GetRenderWidth();
+            return sw > 0 && rw > 0 ? (float)rw / sw : 1f;
+        }
+    }
+
+    private void Present(bool showFps)
+    {
+        _drewThisFrame = true;
+        Raylib_cs.Raylib.BeginDrawing();
+        Renderer.Render(DrawList, Letterbox, PixelDensity);
+        if (showFps)
+            Raylib_cs.Raylib.DrawFPS(8, 8);
+        Raylib_cs.Raylib.EndDrawing();
+        _timer.Tick();
+        if (Options.ShowFps)
+        {
+            double now = Raylib_cs.Raylib.GetTime();
+            if (now - _lastFpsLog >= 2.0)
+            {
+                _lastFpsLog = now;
+                Log.Info($"fps {_timer.Fps:F1} (median frame {_timer.MedianMs:F2} ms)");
+            }
+        }
+    }
+
+    /// <summary>Draws the current state and saves the window's contents as a PNG. Null, or what went wrong.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            Raylib_cs.Raylib.BeginDrawing();
+            DrawList.Build(CurrentScene);
+            Renderer.Render(DrawList, Letterbox, PixelDensity);
+            byte[]? png = CapturePng();
+            Raylib_cs.Raylib.EndDrawing();
+            if (png == null)
+                return $"could not capture the window for {path}";
+            File.WriteAllBytes(path, png);
+            Log.Info($"screenshot saved: {path}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"could not save screenshot {path}: {e.Message}";
+        }
+    }
+
+    private static unsafe byte[]? CapturePng()
+    {
+        Raylib_cs.Image image = Raylib_cs.Raylib.LoadImageFromScreen();
+        if (!Raylib_cs.Raylib.IsImageValid(image))
+            return null;
+        try
+        {
+            int size = 0;
+            sbyte* ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+            byte* data = Raylib_cs.Raylib.ExportImageToMemory(image, ext, &size);
+            if (data == null || size <= 0)
+                return null;
+            var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib_cs.Raylib.MemFree(data);
+            return bytes;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Mouse, touch and keys of the last polled frame, turned into the engine's input.</summary>
+    private void ReadUserInput()
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape))
+            Input.PressBack();
+
+        bool down;
+        Vector2 screen;
+        if (Raylib_cs.Raylib.GetTouchPointCount() > 0)
+        {
+            down = true;
+            screen = Raylib_cs.Raylib.GetTouchPosition(0);
+        }
+        else
+        {
+            down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+            screen = Raylib_cs.Raylib.GetMousePosition();
+        }
+        Vector2 design = Letterbox.ToDesign(screen);
+        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        // A click shorter than one frame shows as pressed and released with the button already up.
+        if (pressed && !_pointerDown)
+        {
+            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
+            _pointerDown = true;
+        }
+        else if (down && !_pointerDown)
+        {
+            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
+            _pointerDown = true;
+        }
+        else if (_pointerDown && design != _pointer)
+        {
+            Input.Enqueue(new PointerEvent(PointerPhase.Move, design));
+        }
+        if (_pointerDown && (!down || released))
+        {
+            Input.Enqueue(new PointerEvent(PointerPhase.Up, design));
+            _pointerDown = false;
+        }
+        _pointer = design;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Renderer.Dispose();
+        _audio?.Dispose();
+        _fonts.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

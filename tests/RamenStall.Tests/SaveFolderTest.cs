@@ -1,0 +1,44 @@
+using RamenStall.Engine;
+
+namespace RamenStall.Tests;
+
+/// <summary>
+/// A fresh game state, a fresh empty data folder, a fixed local clock and a captured log for each
+/// test; all put back afterwards.
+/// </summary>
+public abstract class SaveFolderTest : IDisposable
+{
+    protected static readonly DateTime Now = new(2026, 12, 23, 9, 30, 0, DateTimeKind.Local);
+
+    private readonly Func<DateTime> _previousNow = Platform.LocalNow;
+
+    protected SaveFolderTest()
+    {
+        GameData.Reset();
+        Dir = Directory.CreateTempSubdirectory("ramenstall-save-").FullName;
+        AppPaths.UseDataDir(Dir);
+        Platform.LocalNow = () => Now;
+        Log.Attach(Logged);
+    }
+
+    protected string Dir { get; }
+
+    protected MemoryLogSink Logged { get; } = new();
+
+    protected string MainFile => Path.Combine(Dir, "gamedata");
+
+    protected string BackupFile => MainFile + ".bak";
+
+    protected string[] DamagedFiles(string file = "gamedata") =>
+        Directory.GetFiles(Dir, file + ".damaged-*");
+
+    public void Dispose()
+    {
+        Log.Detach(Logged);
+        Platform.LocalNow = _previousNow;
+        AppPaths.Forget();
+        GameData.Reset();
+        Directory.Delete(Dir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace RamenStall.WindowTests;
+
+/// <summary>Runs the game or the window test app beside the tests, and reads the pictures they save.</summary>
+internal static class ChildProcess
+{
+    public static string? NoDisplayReason =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display (DISPLAY is not set): window tests run under xvfb-run"
+            : null;
+
+    public static string Output => AppContext.BaseDirectory;
+
+    public static string FontFolder => Path.Combine(Output, "assets", "fonts");
+
+    public static string Scratch(string name)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "ramenstall-window-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    /// <summary>Runs a .NET app from the test output folder; returns exit code and everything it printed.</summary>
+    public static (int Code, string Output) Run(string dll, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Path.Combine(Output, dll));
+        foreach (string a in args)
+            psi.ArgumentList.Add(a);
+        using Process p = Process.Start(psi)!;
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(true);
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static SKBitmap LoadPng(string path)
+    {
+        Assert.True(File.Exists(path), $"no picture at {path}");
+        return SKBitmap.Decode(path) ?? throw new InvalidDataException($"{path} does not decode");
+    }
+}

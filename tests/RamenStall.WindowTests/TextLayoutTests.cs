@@ -1,0 +1,121 @@
+using RamenStall.Engine;
+using RamenStall.Engine.Raylib;
+
+namespace RamenStall.WindowTests;
+
+/// <summary>Shaping, reading direction and wrapping with the game's own fonts (no display needed).</summary>
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontLibrary _fonts = new(ChildProcess.FontFolder);
+
+    public void Dispose() => _fonts.Dispose();
+
+    private TextLayout Layout(string text, float width = 10_000, bool wrap = false, TextAlign align = TextAlign.Left) =>
+        TextLayout.Build(_fonts, text, false, 32, width, wrap, align);
+
+    /// <summary>The x of the glyph drawing the character at <paramref name="index"/>.</summary>
+    private static float XOf(TextLayout layout, int index)
+    {
+        foreach (GlyphRun run in layout.Runs)
+            for (int g = 0; g < run.Glyphs.Length; g++)
+                if (run.Clusters[g] == index)
+                    return run.Positions[g].X;
+        throw new InvalidOperationException($"no glyph for character {index}");
+    }
+
+    [Fact]
+    public void ArabicLettersJoinAndReadRightToLeft()
+    {
+        TextLayout isolated = Layout("ب");
+        TextLayout word = Layout("ببب");
+        ushort alone = isolated.Runs[0].Glyphs[0];
+        Assert.Equal(3, word.Runs[0].Glyphs.Length);
+        // Initial, medial and final forms, none of them the letter on its own.
+        Assert.DoesNotContain(alone, word.Runs[0].Glyphs);
+        Assert.True(XOf(word, 0) > XOf(word, 1) && XOf(word, 1) > XOf(word, 2));
+        Assert.True(word.RightToLeft);
+    }
+
+    [Fact]
+    public void NumbersInsideArabicKeepTheirDigitOrder()
+    {
+        const string text = "النقاط 123 اليوم";
+        TextLayout layout = Layout(text);
+        int one = text.IndexOf('1');
+        Assert.True(XOf(layout, one) < XOf(layout, one + 1) && XOf(layout, one + 1) < XOf(layout, one + 2));
+        // The first word is on the right, the last on the left, the number between them.
+        Assert.True(XOf(layout, 0) > XOf(layout, one + 2));
+        Assert.True(XOf(layout, text.Length - 1) < XOf(layout, one));
+    }
+
+    [Fact]
+    public void ArabicWordInsideEnglishSitsInItsPlace()
+    {
+        const string text = "Score مرحبا ok";
+        TextLayout layout = Layout(text);
+        int arabic = text.IndexOf('م');
+        Assert.False(layout.RightToLeft);
+        Assert.True(XOf(layout, 0) < XOf(layout, arabic + 4) && XOf(layout, arabic + 4) < XOf(layout, arabic));
+        Assert.True(XOf(layout, arabic) < XOf(layout, text.Length - 1));
+    }
+
+    [Theory]
+    [InlineData("欢迎来到拉面摊今天的汤很好喝我们明天再见", 200)]
+    [InlineData("one two three four five six", 150)]
+    [InlineData("مرحبا بكم في مطعم الرامن الصغير", 180)]
+    public void WrapsWithinTheBoxWithoutSplittingWords(string text, float width)
+    {
+        TextLayout layout = Layout(text, width, wrap: true);
+        Assert.True(layout.LineCount >= 2, $"{layout.LineCount} line(s)");
+        Assert.True(layout.ContentWidth <= width + 0.5f, $"widest line {layout.ContentWidth}");
+        if (text.Contains(' '))
+            Assert.True(layout.LineCount <= text.Split(' ').Length);
+        TextLayout single = Layout(text);
+        Assert.Equal(1, single.LineCount);
+    }
+
+    [Fact]
+    public void ChineseUsesItsOwnFaceBesideLatin()
+    {
+        TextLayout layout = Layout("分数 100");
+        Assert.Contains(layout.Runs, r => r.Face.Path.EndsWith(FontLibrary.ChineseRegular, StringComparison.Ordinal));
+        Assert.Contains(layout.Runs, r => r.Face.Path.EndsWith(FontLibrary.LatinRegular, StringComparison.Ordinal));
+        Assert.All(layout.Runs, r => Assert.DoesNotContain((ushort)0, r.Glyphs));
+    }
+
+    [Theory]
+    [InlineData("abc", "000")]
+    [InlineData("ابج", "111")]
+    [InlineData("اب 12", "11122")]
+    [InlineData("ab اب cd", "00011000")]
+    [InlineData("اب, cd", "111122")]
+    [InlineData("ab 12.5% اب", "00000000011")]
+    [InlineData("!!", "00")]
+    public void BidiLevels(string text, string expected)
+    {
+        var classes = new BidiClass[text.Length];
+        for (int i = 0; i < text.Length; i++)
+            classes[i] = Scripts.BidiOf(text[i]);
+        var levels = new byte[text.Length];
+        Bidi.ResolveLevels(classes, Bidi.ParagraphLevel(classes), levels);
+        Assert.Equal(expected, string.Concat(levels.Select(l => (char)('0' + l))));
+    }
+
+    [Fact]
+    public void MissingFontFolderLogsAndDrawsNothing()
+    {
+        var log = new MemoryLogSink();
+        Log.Attach(log);
+        try
+        {
+            using var fonts = new FontLibrary(Path.Combine(ChildProcess.Scratch("nofonts"), "fonts"));
+            Assert.False(fonts.HasAnyFace);
+            Assert.Null(new LabelRasterizer(fonts).Rasterize("hello", false, 22, Color.White, 0, Color.Black, TextAlign.Center, true, 100, 40, 1));
+            Assert.True(log.Contains("missing font") && log.Contains("no usable fonts"));
+        }
+        finally
+        {
+            Log.Detach(log);
+        }
+    }
+}

@@ -1,0 +1,223 @@
+using SkiaSharp;
+
+namespace ArtForge;
+
+/// <summary>The kitchen scene's own pictures under Image/Addresources/game_1/ (telephones by
+/// upgrade level, the lock and refill tiles of the drink and snack slots, the delivery progress
+/// bar, the goal banner words, the stall, the counter, the workbench of each kitchen level and the
+/// waste bucket) and the small top-bar pieces in the sheet Image/game_ui.</summary>
+public sealed class KitchenPropsArt : IArtSource
+{
+    private const string Dir = "Image/Addresources/game_1/";
+    private const int Tile = 96; // the size of a workbench button
+
+    public IEnumerable<SheetJob> Sheets()
+    {
+        yield return new SheetJob("Image/game_ui",
+        [
+            new SpriteJob("top_bar", 640, 120, TopBar) { Border = (40, 24, 40, 20) },
+            Sprites.RoundIcon("pause_btn", 84, Palette.Curtain, Icons.Pause, 0.6f),
+            new SpriteJob("heart_meter_bg", 210, 48, c => UiKit.BarTrough(c, new SKRect(4, 6, 206, 42))),
+            new SpriteJob("heart_meter_fill", 196, 30, c => UiKit.BarFill(c, new SKRect(0, 0, 196, 30), Palette.Heart)),
+            Sprites.Icon("heart_meter_icon", 56, c => Icons.Heart(c)),
+            new SpriteJob("star_bar_bg", 250, 40, c => UiKit.BarTrough(c, new SKRect(4, 4, 246, 36))),
+            new SpriteJob("star_bar_fill", 236, 26, c => UiKit.BarFill(c, new SKRect(0, 0, 236, 26), Palette.Coin)),
+            Sprites.Icon("star_mark_1", 40, c => Icons.Star(c)),
+            Sprites.Icon("star_mark_0", 40, c => Icons.Star(c, false)),
+            new SpriteJob("clock_bg", 160, 64, c => DarkPill(c, 160, 64, k => Icons.Clock(k, SKColors.White))),
+            new SpriteJob("score_bg", 190, 64, c => DarkPill(c, 190, 64, Icons.Coin)),
+            new SpriteJob("goal_panel", 460, 140, c => UiKit.Panel(c, UiKit.Body(460, 140), 24)) { Border = (40, 40, 40, 40) },
+            new SpriteJob("order_panel", 600, 120, c => UiKit.Panel(c, UiKit.Body(600, 120), 22)) { Border = (40, 40, 40, 40) },
+            Sprites.PanelFace("snack_dialog", 200, 200),
+        ]);
+    }
+
+    public IEnumerable<PictureJob> Pictures()
+    {
+        for (var lv = 0; lv <= 3; lv++)
+        {
+            var level = lv;
+            yield return new PictureJob(Dir + "market_phone_Lv" + lv, 110, 110, c =>
+            {
+                using var pad = Ink.Oval(new SKRect(10, 84, 100, 106));
+                using var shadow = Ink.Fill(Palette.Outline.WithAlpha(60));
+                c.DrawPath(pad, shadow);
+                UiKit.Scaled(c, new SKRect(5, 2, 105, 102), () => Icons.Telephone(c, level));
+            });
+        }
+        yield return new PictureJob(Dir + "gameLock", Tile, Tile, c =>
+        {
+            SlotTile(c, Palette.Locked);
+            UiKit.Scaled(c, new SKRect(24, 20, 72, 68), () => Icons.Lock(c, SKColor.Parse("#D8D0C8")));
+        });
+        yield return new PictureJob(Dir + "addSnackGameBtn", Tile, Tile, c =>
+        {
+            SlotTile(c, Palette.WoodLight);
+            UiKit.CircleButton(c, 48, 44, 26, Palette.Success);
+            UiKit.Scaled(c, new SKRect(30, 24, 66, 60), () => Icons.Plus(c, SKColors.White));
+        });
+        yield return new PictureJob(Dir + "short_progress_bar_buttom", 124, 24, c => UiKit.BarTrough(c, new SKRect(2, 2, 122, 22)));
+        yield return new PictureJob(Dir + "short_progress_bar_top", 124, 24, c => UiKit.BarFill(c, new SKRect(4, 4, 120, 20), Palette.Success));
+        var goal = WordBook.Of("goal_");
+        for (var i = 0; i < 3; i++)
+        {
+            var job = WordArt.Block("goal", goal.In(WordArt.Languages[i]), WordArt.Languages[i], WordStyle.Title.Sized(36), minHeight: 56);
+            yield return new PictureJob(Dir + "goal_" + WordArt.GameSuffixes[i], job.Width, job.Height, job.Draw);
+        }
+        yield return new PictureJob(Dir + "stall", 640, 270, Stall);
+        yield return new PictureJob(Dir + "counter", 640, 150, Counter);
+        for (var k = 1; k <= 3; k++)
+        {
+            var level = k;
+            yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => Workbench(c, level));
+        }
+        yield return new PictureJob(Dir + "bucket", 110, 120, Bucket);
+    }
+
+    private static void SlotTile(SKCanvas c, SKColor wood)
+    {
+        using var p = Ink.RoundRect(new SKRect(6, 4, 90, 88), 14);
+        Ink.Shadow(c, p);
+        using var f = Ink.Vertical(new SKRect(6, 4, 90, 88), Ink.Lighter(wood, 0.1f), Palette.Shade(wood));
+        c.DrawPath(p, f);
+        Ink.Highlight(c, p);
+        Ink.Outline(c, p);
+    }
+
+    private static void DarkPill(SKCanvas c, int w, int h, Action<SKCanvas> icon)
+    {
+        using var pill = Ink.RoundRect(new SKRect(h * 0.45f, 10, w - 4, h - 8), (h - 18) / 2f);
+        using var f = Ink.Fill(Palette.Outline.WithAlpha(180));
+        c.DrawPath(pill, f);
+        Ink.Outline(c, pill, 2.5f, Palette.PanelBorder);
+        UiKit.Scaled(c, new SKRect(0, 0, h, h), () => icon(c));
+    }
+
+    private static void TopBar(SKCanvas c)
+    {
+        var r = new SKRect(-10, -10, 650, 104);
+        using var p = Ink.RoundRect(r, 26);
+        Ink.Shadow(c, p);
+        Scenery.Planks(c, new SKRect(0, 0, 640, 104), Palette.WoodMid, Palette.WoodDark, 26, true);
+        using var lip = Ink.Stroke(Palette.WoodLight, 5);
+        c.DrawLine(0, 96, 640, 96, lip);
+        Ink.Outline(c, p);
+    }
+
+    private static void Stall(SKCanvas c)
+    {
+        // Roof: dark tiles over a wooden beam; the red curtain hangs below with the stall's mark.
+        using var roof = Ink.Path(b =>
+        {
+            b.MoveTo(-20, 80); b.QuadTo(320, 40, 660, 80); b.LineTo(660, 0); b.LineTo(-20, 0); b.Close();
+        });
+        Ink.Shape(c, roof, SKColor.Parse("#5A4A62"), 3, shade: false);
+        using var tiles = Ink.Stroke(SKColor.Parse("#3E3248"), 3);
+        for (var x = 0; x < 660; x += 32)
+            c.DrawLine(x, 4, x + 4, 62, tiles);
+        using var beam = Ink.RoundRect(new SKRect(-10, 64, 650, 100), 8);
+        Ink.Shape(c, beam, Palette.WoodDark, 3);
+        Scenery.Curtain(c, 96, 150, 5);
+        // The emblem: a bowl with steam on the middle panel.
+        using var circle = Ink.Circle(320, 166, 44);
+        Ink.Shape(c, circle, SKColors.White, 3, shade: false);
+        UiKit.Scaled(c, new SKRect(284, 130, 356, 202), () => Icons.Bowl(c, Palette.Curtain, Palette.CurtainShade));
+        // The name of the dish on the panels either side, white on red as a curtain is dyed.
+        var mark = WordStyle.Title.Sized(54).Filled(SKColors.White, Palette.Panel);
+        TextArt.DrawWord(c, "拉", Lang.Chinese, new SKRect(148, 126, 236, 206), mark);
+        TextArt.DrawWord(c, "面", Lang.Chinese, new SKRect(404, 126, 492, 206), mark);
+    }
+
+    private static void Counter(SKCanvas c)
+    {
+        using var top = Ink.RoundRect(new SKRect(-10, 6, 650, 46), 10);
+        Ink.Shape(c, top, Palette.WoodLight, 3, shadow: true);
+        var front = new SKRect(0, 42, 640, 150);
+        Scenery.Planks(c, front, Palette.WoodMid, Palette.WoodDark, 64, false);
+        using var edge = Ink.Stroke(Palette.Outline, 3);
+        c.DrawLine(0, 44, 640, 44, edge);
+    }
+
+    private static void Workbench(SKCanvas c, int level)
+    {
+        var (light, dark) = level switch
+        {
+            1 => (Palette.WoodLight, Palette.WoodMid),
+            2 => (SKColor.Parse("#C98A55"), SKColor.Parse("#8E5A30")),
+            _ => (SKColor.Parse("#9A5C38"), SKColor.Parse("#5E3420")),
+        };
+        var r = new SKRect(0, 0, 640, 520);
+        Scenery.Planks(c, r, light, dark, level == 3 ? 40 : 52, true);
+        if (level >= 2)
+        {
+            // A tiled splash strip along the back.
+            var strip = new SKRect(0, 0, 640, 40);
+            using var tile = Ink.Fill(level == 3 ? SKColor.Parse("#2F4E6E") : SKColor.Parse("#E9F1F5"));
+            c.DrawRect(strip, tile);
+            using var grout = Ink.Stroke(level == 3 ? SKColor.Parse("#4D7196") : SKColor.Parse("#B8C8D2"), 2);
+            for (var x = 0; x < 640; x += 40) c.DrawLine(x, 0, x, 40, grout);
+            c.DrawLine(0, 20, 640, 20, grout);
+        }
+        var trim = level switch { 1 => Palette.WoodDark, 2 => SKColor.Parse("#B9C3CC"), _ => Palette.Coin };
+        using var edge = Ink.RoundRect(new SKRect(-10, level >= 2 ? 36 : 0, 650, (level >= 2 ? 36 : 0) + 18), 6);
+        Ink.Shape(c, edge, trim, 3);
+        // Knots in the grain, fewer on the finer woods.
+        var rng = new Random(level * 31);
+        using var knot = Ink.Stroke(Palette.WoodDark.WithAlpha(level == 3 ? (byte)40 : (byte)70), 2);
+        for (var i = 0; i < 9 - level * 2; i++)
+        {
+            var x = 30 + (float)rng.NextDouble() * 580;
+            var y = 80 + (float)rng.NextDouble() * 380;
+            c.DrawOval(new SKRect(x - 14, y - 5, x + 14, y + 5), knot);
+            c.DrawOval(new SKRect(x - 7, y - 2, x + 7, y + 2), knot);
+        }
+        if (level == 3)
+        {
+            // A band of wave scales along the front: the finest bench has a lacquered edge.
+            var band = new SKRect(0, 470, 640, 520);
+            using var lacquer = Ink.Fill(SKColor.Parse("#2F4E6E"));
+            c.DrawRect(band, lacquer);
+            using var wave = Ink.Stroke(Palette.Coin.WithAlpha(200), 2);
+            for (var row = 0; row < 3; row++)
+                for (var x = (row % 2) * 20f; x < 660; x += 40)
+                    foreach (var rr in new[] { 18f, 12f, 6f })
+                    {
+                        using var arc = Ink.Path(b => b.AddArc(new SKRect(x - rr, 478 + row * 16 - rr, x + rr, 478 + row * 16 + rr), 180, 180));
+                        c.DrawPath(arc, wave);
+                    }
+            using var gold = Ink.Stroke(Palette.Coin, 4);
+            c.DrawLine(0, 470, 640, 470, gold);
+        }
+        else
+        {
+            using var lip = Ink.Fill(Palette.Shade(dark));
+            c.DrawRect(new SKRect(0, 496, 640, 520), lip);
+            using var line = Ink.Stroke(Palette.Outline, 3);
+            c.DrawLine(0, 496, 640, 496, line);
+        }
+        // Soft light from the lanterns above.
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 200), [SKColors.White.WithAlpha(50), SKColors.White.WithAlpha(0)], null, SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(r, glow);
+    }
+
+    private static void Bucket(SKCanvas c)
+    {
+        using var body = Ink.Path(b => { b.MoveTo(14, 30); b.LineTo(96, 30); b.LineTo(86, 112); b.LineTo(24, 112); b.Close(); });
+        Ink.Shape(c, body, Palette.WoodMid, 3, shadow: true);
+        using var band = Ink.Stroke(SKColor.Parse("#8C949C"), 6);
+        c.DrawLine(17, 52, 93, 52, band);
+        c.DrawLine(22, 94, 88, 94, band);
+        using var rim = Ink.Oval(new SKRect(8, 20, 102, 42));
+        Ink.Shape(c, rim, Palette.WoodLight, 3, shade: false);
+        using var inside = Ink.Oval(new SKRect(16, 25, 94, 38));
+        using var dark = Ink.Fill(Palette.WoodDark);
+        c.DrawPath(inside, dark);
+        using var handle = Ink.Stroke(Palette.Outline, 4);
+        using var arc = Ink.Path(b => b.AddArc(new SKRect(20, -4, 90, 50), 200, 140));
+        c.DrawPath(arc, handle);
+    }
+}

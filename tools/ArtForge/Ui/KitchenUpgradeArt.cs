@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace ArtForge;
+
+/// <summary>Image/upgrade_kitchen: the kitchen-upgrade dialog — title, the buy / upgrade /
+/// unlock-level words on the row button (green when offered, grey when locked), the level pips
+/// and the telephone and cooking-time icons.</summary>
+public sealed class KitchenUpgradeArt : IArtSource
+{
+    public IEnumerable<SheetJob> Sheets()
+    {
+        var sprites = new List<SpriteJob>();
+        sprites.AddRange(WordArt.Localised("kitchen_upgrade_", WordStyle.Title, maxWidth: 460));
+        sprites.AddRange(WordArt.Localised("buy_", WordStyle.Button.Sized(26)));
+        sprites.AddRange(WordArt.Localised("upgrade_", WordStyle.Button.Sized(26), maxWidth: 150));
+        // The unlock level is drawn 40 right of this picture's centre, so the word keeps to the left.
+        var words = WordBook.Of("level_to_unlock_");
+        for (var i = 0; i < 3; i++)
+        {
+            var lang = WordArt.Languages[i];
+            var text = words.In(lang);
+            sprites.Add(new SpriteJob("level_to_unlock_" + WordArt.GameSuffixes[i], 150, 44, c =>
+                TextArt.DrawWord(c, text, lang, new SKRect(0, 0, 92, 44), WordStyle.Button.Sized(22))));
+        }
+        sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_1", 170, 76, Palette.Success, 18));
+        sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_2", 170, 76, Palette.Locked, 18));
+        sprites.Add(new SpriteJob("upgradeLvB", 30, 30, c =>
+        {
+            using var p = Ink.RoundRect(new SKRect(3, 3, 27, 27), 7);
+            Ink.Shape(c, p, Palette.Coin, 2.5f);
+        }));
+        sprites.Add(new SpriteJob("upgradeLvA", 30, 30, c =>
+        {
+            using var p = Ink.RoundRect(new SKRect(3, 3, 27, 27), 7);
+            Ink.Shape(c, p, SKColor.Parse("#8C7A6B"), 2.5f, shade: false, highlight: false);
+        }));
+        sprites.Add(Sprites.Icon("upgrade_phone", 56, c => Icons.Telephone(c, 1)));
+        sprites.Add(Sprites.Icon("upgrade_time", 56, c => Icons.Clock(c, SKColors.White)));
+        sprites.Add(Sprites.Icon("upgrade_coin", 40, Icons.Coin));
+        sprites.Add(Sprites.Icon("upgrade_cash", 40, Icons.Cash));
+        sprites.Add(new SpriteJob("kitchen_row", 580, 170, c =>
+        {
+            using var p = Ink.RoundRect(new SKRect(4, 4, 576, 164), 18);
+            using var f = Ink.Vertical(new SKRect(4, 4, 576, 164), SKColors.White, Palette.Panel);
+            c.DrawPath(p, f);
+            Ink.Outline(c, p, 3, Palette.PanelBorder);
+        }) { Border = (26, 26, 26, 26) });
+        yield return new SheetJob("Image/upgrade_kitchen", sprites);
+    }
+
+    public IEnumerable<PictureJob> Pictures() => [];
+}

@@ -1,0 +1,7 @@
+namespace SoundForge;
+
+/// <summary>Anything that turns one sample into the next output sample while keeping state.</summary>
+public interface IFilter
+{
+    double Step(double x);
+}
