@@ -1,0 +1,24 @@
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// Shows the sprite <see cref="Prefix"/> + the language suffix from <see cref="Sheet"/> on the
+/// node's image when the node starts (titles and words drawn as pictures).
+/// </summary>
+public sealed class LocalisedImage : Behaviour
+{
+    public string Sheet = "";
+    public string Prefix = "";
+
+    public override void Start() => Refresh();
+
+    public void Refresh()
+    {
+        if (Node.GetComponent<Image>() is not Image image || Sheet.Length == 0)
+            return;
+        image.Sprite = GameData.SpriteIndex(Platform.Resources.LoadSheet(Sheet), Prefix + GameData.LangFileName);
+        if (image.Sprite == null)
+            Platform.Resources.LogMissingSprite(Sheet, Prefix + GameData.LangFileName);
+    }
+}

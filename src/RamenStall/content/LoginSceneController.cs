@@ -1,0 +1,37 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// The start screen: reads the save, shows the start button in the player's language, measures the
+/// canvas, then waits for the start button (on to the loading scene) or the back key (save, quit).
+/// </summary>
+public sealed class LoginSceneController : Behaviour
+{
+    public Node? StartBtn;
+
+    public override void Start()
+    {
+        GameSaveDataRead();
+        StartBtn = Scene!.Find("**/StartBtn");
+        Sprite[] welcome = Platform.Resources.LoadSheet("Image/welcome");
+        if (StartBtn != null && StartBtn.ChildCount > 0 && StartBtn.Child(0).GetComponent<Image>() is Image label)
+            label.Sprite = GameData.SpriteIndex(welcome, "start_" + GameData.LangFileName);
+        if (Scene.Find("**/Canvas") is Node canvas)
+            GameData.Can_Size = new Vector2(canvas.Size.X, canvas.Size.Y);
+    }
+
+    public override void Update()
+    {
+        if (Scene?.Host?.Input.BackPressed == true)
+        {
+            new GameSaveController().GameDataSave();
+            Scene.Host.Quit();
+        }
+    }
+
+    public void GameSaveDataRead() => new GameSaveController().GamedataRead();
+
+    public void OnStartBtnClick() => Scene?.LoadScene("LoadingScene");
+}
