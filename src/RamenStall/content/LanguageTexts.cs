@@ -35,7 +35,7 @@ public static class LanguageTexts
     }
 
     /// <summary>The 16 sections of one language file, in <see cref="ResIndex"/> order; absent sections are null.</summary>
-    public static LanguageRes[] Parse(string? text, string path = "language file")
+    public static LanguageRes[] Parse(string? text, string path = "Data/languageConfig")
     {
         var sections = new LanguageRes[GameData.TextSectionCount];
         if (text == null)
