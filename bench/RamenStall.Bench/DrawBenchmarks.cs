@@ -18,6 +18,9 @@ namespace RamenStall.Bench;
 public class DrawBenchmarks
 {
     private WindowHost _host = null!;
+    private Label _counter = null!;
+    private readonly string[] _scores = Enumerable.Range(0, 64).Select(i => "Score " + (1000 + i * 7)).ToArray();
+    private int _tick;
     private readonly List<(Texture2D Texture, Rectangle Source, Rectangle Dest)> _quads = new();
     private readonly List<Texture2D> _labelTextures = new();
 
@@ -30,6 +33,7 @@ public class DrawBenchmarks
         _host = WindowHost.Create(new Resources(work), new ManualClock(),
             new WindowOptions { Width = 640, Height = 1136, VSync = false, Audio = false, Resizable = false, FontFolder = fonts });
         Scene scene = TestScenes.BuildBusy(_host);
+        _counter = scene.Find("Canvas/l0")!.GetComponent<Label>()!;
         // Warm up: sheet uploaded, labels rasterised.
         _host.RunFrames(3);
 
@@ -80,6 +84,14 @@ public class DrawBenchmarks
 
     [Benchmark]
     public void SceneGraph() => _host.Step();
+
+    /// <summary>The same frame with one label changing its text every frame (a score counting up).</summary>
+    [Benchmark]
+    public void SceneGraphCountingLabel()
+    {
+        _counter.Text = _scores[_tick++ & 63];
+        _host.Step();
+    }
 
     [GlobalCleanup]
     public void Cleanup()

@@ -23,8 +23,18 @@ public sealed class FontFace : IDisposable
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
         using var probe = new SKFont(typeface, 1f);
         SKFontMetrics m = probe.Metrics;
-        Ascent = -m.Ascent;
-        Descent = m.Descent;
+        float ascent = -m.Ascent, descent = m.Descent;
+        // The Arabic face reserves room for stacked marks (2.1 em a line); set lines closer, as
+        // the padding around a rasterised label still keeps the rare tall stack.
+        const float maxLine = 1.7f;
+        if (ascent + descent > maxLine)
+        {
+            float k = maxLine / (ascent + descent);
+            ascent *= k;
+            descent *= k;
+        }
+        Ascent = ascent;
+        Descent = descent;
     }
 
     public string Path { get; }
@@ -35,7 +45,7 @@ public sealed class FontFace : IDisposable
 
     public int UnitsPerEm { get; }
 
-    /// <summary>Height above the baseline per unit of font size.</summary>
+    /// <summary>Height above the baseline per unit of font size (line spacing, not ink).</summary>
     public float Ascent { get; }
 
     /// <summary>Depth below the baseline per unit of font size.</summary>

@@ -15,6 +15,7 @@ public sealed class LabelBitmap
         BoxTop = boxTop;
     }
 
+    /// <summary>Rows of Width × 4 bytes, top row first (the array may be longer than Width × Height × 4).</summary>
     public byte[] Pixels { get; }
     public int Width { get; }
     public int Height { get; }

@@ -9,11 +9,17 @@ namespace RamenStall.Engine.Raylib;
 /// </summary>
 public sealed class LabelRasterizer
 {
+    private byte[] _scratch = Array.Empty<byte>();
+
     public LabelRasterizer(FontLibrary fonts) => Fonts = fonts;
 
     public FontLibrary Fonts { get; }
 
-    /// <summary>Null when there is nothing to draw (no faces, or an empty box and text).</summary>
+    /// <summary>
+    /// Null when there is nothing to draw (no faces, or an empty box and text). The pixels live in a
+    /// buffer this rasteriser reuses: upload them before the next call (a counting score label then
+    /// costs no new pixel array per change).
+    /// </summary>
     public LabelBitmap? Rasterize(string text, bool bold, float fontSize, Color color, float outlineWidth, Color outlineColor,
         TextAlign align, bool wrap, float boxWidth, float boxHeight, float scale)
     {
@@ -65,7 +71,10 @@ public sealed class LabelRasterizer
         }
         canvas.Flush();
 
-        var pixels = new byte[w * h * 4];
+        int length = w * h * 4;
+        if (_scratch.Length < length)
+            _scratch = new byte[Math.Max(length, _scratch.Length * 2)];
+        byte[] pixels = _scratch;
         var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {

@@ -33,8 +33,7 @@ public sealed class WindowHost : GameHost, IDisposable
     private readonly RaylibAudio? _audio;
     private readonly FrameTimer _timer = new();
     private bool _drewThisFrame;
-    private bool _pointerDown;
-    private Vector2 _pointer;
+    private readonly PointerTracker _pointerTracker = new();
     private double _lastFpsLog;
     private bool _disposed;
 
@@ -80,7 +79,11 @@ public sealed class WindowHost : GameHost, IDisposable
         if (fit)
         {
             int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-            int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+            // Monitor sizes are in device pixels; the window is sized in units the DPI scale multiplies.
+            Vector2 dpi = Raylib_cs.Raylib.GetWindowScaleDPI();
+            // (macOS reports monitors in points already.)
+            float scale = dpi.Y > 0.5f && !OperatingSystem.IsMacOS() ? dpi.Y : 1f;
+            int mw = (int)(Raylib_cs.Raylib.GetMonitorWidth(monitor) / scale), mh = (int)(Raylib_cs.Raylib.GetMonitorHeight(monitor) / scale);
             if (mw > 0 && mh > 0)
             {
                 (int w, int h) = Letterbox.FitWindow(mw, mh);
@@ -110,6 +113,9 @@ public sealed class WindowHost : GameHost, IDisposable
             while (!ShouldClose)
             {
                 ReadUserInput();
+                // A manual clock moves one frame per frame, so play and timed screenshots still end.
+                if (Clock is ManualClock manual)
+                    manual.Advance(FrameSeconds);
                 RunOneFrame();
                 if (perFrame != null && !perFrame())
                     break;
@@ -265,31 +271,8 @@ public sealed class WindowHost : GameHost, IDisposable
             down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
             screen = Raylib_cs.Raylib.GetMousePosition();
         }
-        Vector2 design = Letterbox.ToDesign(screen);
-        bool pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left);
-
-        // A click shorter than one frame shows as pressed and released with the button already up.
-        if (pressed && !_pointerDown)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
-            _pointerDown = true;
-        }
-        else if (down && !_pointerDown)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Down, design));
-            _pointerDown = true;
-        }
-        else if (_pointerDown && design != _pointer)
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Move, design));
-        }
-        if (_pointerDown && (!down || released))
-        {
-            Input.Enqueue(new PointerEvent(PointerPhase.Up, design));
-            _pointerDown = false;
-        }
-        _pointer = design;
+        _pointerTracker.Update(Input, Letterbox, screen, down,
+            Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left));
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ using RamenStall.WindowTestApp;
 // The window smoke tests run this as a child process under the test display:
 //   --work DIR    scratch assets folder (pictures are written there)
 //   --fonts DIR   font folder
-//   --scene smoke|busy, --size WxH, --frames N, --shot FILE
+//   --scene smoke|busy|audio, --size WxH, --frames N, --shot FILE
 //   --measure S   run S seconds with vsync off and print the median frame time
 string? work = null, fonts = null, shot = null, sceneName = "smoke";
 int frames = 3, width = 0, height = 0;
@@ -46,6 +46,8 @@ var resources = new Resources(work);
 var clock = new ManualClock();
 var options = new WindowOptions { Width = width, Height = height, FontFolder = fonts, VSync = false, ShowFps = verbose, Audio = true };
 using WindowHost host = WindowHost.Create(resources, clock, options);
+if (sceneName == "audio")
+    return AudioCheck.Run(host, work);
 if (sceneName == "busy")
     TestScenes.BuildBusy(host);
 else
@@ -56,13 +58,15 @@ if (measure > 0)
     var watch = System.Diagnostics.Stopwatch.StartNew();
     var timer = new FrameTimer();
     int count = 0;
+    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     while (watch.Elapsed.TotalSeconds < measure)
     {
         host.Step();
         timer.Tick();
         count++;
     }
-    Console.WriteLine(FormattableString.Invariant($"frames {count} median {timer.MedianMs:F2} ms fps {timer.Fps:F1}"));
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    Console.WriteLine(FormattableString.Invariant($"frames {count} median {timer.MedianMs:F2} ms fps {timer.Fps:F1} allocated {allocated} B"));
 }
 if (shot != null)
 {

@@ -24,9 +24,14 @@ internal static class ChildProcess
     }
 
     /// <summary>Runs a .NET app from the test output folder; returns exit code and everything it printed.</summary>
-    public static (int Code, string Output) Run(string dll, params string[] args)
+    public static (int Code, string Output) Run(string dll, params string[] args) => Run(dll, null, args);
+
+    public static (int Code, string Output) Run(string dll, IDictionary<string, string>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (environment != null)
+            foreach (KeyValuePair<string, string> kv in environment)
+                psi.Environment[kv.Key] = kv.Value;
         psi.ArgumentList.Add(Path.Combine(Output, dll));
         foreach (string a in args)
             psi.ArgumentList.Add(a);
