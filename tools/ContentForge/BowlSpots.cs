@@ -9,7 +9,7 @@ namespace ContentForge;
 internal static class BowlSpots
 {
     private const int Spots = 8;
-    private const double RadiusX = 58, RadiusY = 18, CentreY = 4;
+    private const double RadiusX = 64, RadiusY = 18, CentreY = 4;
 
     /// <summary>Positions for ingredients 100 to 141, at index n − 100.</summary>
     public static (int X, int Y)[] Positions()

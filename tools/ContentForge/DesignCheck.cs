@@ -3,8 +3,6 @@ namespace ContentForge;
 /// <summary>The design rules the content must keep; the generator writes nothing while one is broken.</summary>
 internal static class DesignCheck
 {
-    public const int MinButtonDistance = 110;
-
     public static List<string> Problems()
     {
         var p = new List<string>();
@@ -77,14 +75,13 @@ internal static class DesignCheck
             p.Add("level 1's button is not where the tutorial points");
         for (int i = 0; i < buttons.Count; i++)
         {
-            if (buttons[i].X < 60 || buttons[i].X > MapPath.Width - 60)
+            if (buttons[i].X < MapPath.ButtonWidth / 2 + 8 || buttons[i].X > MapPath.Width - MapPath.ButtonWidth / 2 - 8)
                 p.Add($"level {i + 1}: button too close to the map's edge");
             for (int j = i + 1; j < buttons.Count; j++)
-            {
-                double dx = buttons[i].X - buttons[j].X, dy = buttons[i].Y - buttons[j].Y;
-                if (Math.Sqrt(dx * dx + dy * dy) < MinButtonDistance)
+                if (!MapPath.Apart(buttons[i], buttons[j]))
                     p.Add($"levels {i + 1} and {j + 1}: buttons overlap");
-            }
+            if (i > 0 && MapPath.OpensBlock(i + 1) && buttons[i].Y - buttons[i - 1].Y < MapPath.ButtonHeight / 2)
+                p.Add($"level {i + 1}: would peek out below the clouds that hide it");
             if (i > 0 && buttons[i].Y <= buttons[i - 1].Y)
                 p.Add($"level {i + 1}: the road must climb");
         }

@@ -14,33 +14,45 @@ internal static class MapPath
     public const int CanvasHeight = 1136;
     public static readonly (int X, int Y) LevelOne = (180 + Width / 2, -235 + CanvasHeight / 2);
 
-    private const double Amplitude = 210;
-    private const double Period = 820;
-    private const double Spacing = 112;
+    /// <summary>A level button's picture (the button with its row of stars) and a little air around it.</summary>
+    public const int ButtonWidth = 112, ButtonHeight = 116, Gap = 4;
 
-    /// <summary>The road is x = centre + A sin(phase(y)); level 1 fixes the phase.</summary>
-    public static List<(int X, int Y)> Buttons()
+    private const double Amplitude = 220;
+    private const double Period = 450;
+
+    /// <summary>The road is x = centre + A sin(phase(y)); level 1 fixes the phase. Each button goes at
+    /// the first point up the road where its picture clears every button before it.</summary>
+    public static List<(int X, int Y)> Buttons() => Cache ??= Place();
+
+    private static List<(int X, int Y)>? Cache;
+
+    private static List<(int X, int Y)> Place()
     {
         double phase0 = Math.Asin((LevelOne.X - Width / 2.0) / Amplitude);
         double X(double y) => Width / 2.0 + Amplitude * Math.Sin(phase0 + 2 * Math.PI * (y - LevelOne.Y) / Period);
 
-        var buttons = new List<(int, int)> { LevelOne };
-        double yPrev = LevelOne.Y, xPrev = LevelOne.X, y = yPrev;
-        const double step = 0.25;
+        var buttons = new List<(int X, int Y)> { LevelOne };
+        double y = LevelOne.Y;
         while (buttons.Count < LevelPlan.Levels)
         {
-            y += step;
-            double x = X(y);
-            // Measured as the crow flies from the last button, so tight bends keep their distance too.
-            if (Math.Sqrt((x - xPrev) * (x - xPrev) + (y - yPrev) * (y - yPrev)) >= Spacing)
-            {
-                buttons.Add(((int)Math.Round(x), (int)Math.Round(y)));
-                xPrev = x;
-                yPrev = y;
-            }
+            y += 1;
+            var candidate = ((int)Math.Round(X(y)), (int)Math.Round(y));
+            if (buttons.All(b => Apart(b, candidate)) && (!OpensBlock(buttons.Count + 1) || candidate.Item2 - buttons[^1].Y >= ButtonHeight / 2 + Gap))
+                buttons.Add(candidate);
         }
         return buttons;
     }
+
+    /// <summary>
+    /// The first level of a block behind the cloud lock (31, 46, … 151). The clouds start at the
+    /// height of the level below it, so this button climbs at least half its height above that one
+    /// and hides wholly behind them.
+    /// </summary>
+    public static bool OpensBlock(int level) => level >= 31 && (level - 31) % 15 == 0;
+
+    /// <summary>Two button pictures do not touch.</summary>
+    public static bool Apart((int X, int Y) a, (int X, int Y) b) =>
+        Math.Abs(a.X - b.X) >= ButtonWidth + Gap || Math.Abs(a.Y - b.Y) >= ButtonHeight + Gap;
 
     /// <summary>The top end mirrors the bottom: the last button rests as far from the top as level 1 from the bottom.</summary>
     public static int Height => Buttons()[^1].Y + LevelOne.Y;

@@ -35,7 +35,7 @@ public static class LanguageTexts
     }
 
     /// <summary>The 16 sections of one language file, in <see cref="ResIndex"/> order; absent sections are null.</summary>
-    public static LanguageRes[] Parse(string? text, string path = "language file")
+    public static LanguageRes[] Parse(string? text, string? path = null)
     {
         var sections = new LanguageRes[GameData.TextSectionCount];
         if (text == null)
@@ -134,9 +134,16 @@ public static class LanguageTexts
         return byQuotes.Length < 2 ? null : byQuotes[1];
     }
 
-    private sealed record EntryPlace(string Path, int FirstLine)
+    /// <summary>Where a piece starts, for messages; without a resource path the text came from elsewhere.</summary>
+    private sealed record EntryPlace(string? Path, int FirstLine)
     {
-        public void Problem(int lineInPiece, string line) =>
-            TableText.Problem(Path, FirstLine + lineInPiece, $"\"{line}\" is not an entry of the form key=\"text\"; skipped");
+        public void Problem(int lineInPiece, string line)
+        {
+            string reason = $"\"{line}\" is not an entry of the form key=\"text\"; skipped";
+            if (Path == null)
+                Log.Warning($"language text line {FirstLine + lineInPiece + 1}: {reason}");
+            else
+                TableText.Problem(Path, FirstLine + lineInPiece, reason);
+        }
     }
 }

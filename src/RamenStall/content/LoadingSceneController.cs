@@ -57,6 +57,22 @@ public sealed class LoadingSceneController : Behaviour
 
     public void DataRead() => ContentReader.DataRead();
 
+    // The readers live in static classes so tests and the content check can run them without a
+    // scene; the loading screen keeps its own names for them.
+    public void DrinkListDataRead() => CatalogueTables.DrinkListDataRead();
+    public void GuestListDataRead() => CatalogueTables.GuestListDataRead();
+    public void RamenListdataRead() => CatalogueTables.RamenListdataRead();
+    public void FoodCostDataRead() => CatalogueTables.FoodCostDataRead();
+    public void KitchenUpgradeDataRead() => CatalogueTables.KitchenUpgradeDataRead();
+    public void LevelBtnPosition() => LevelTables.LevelBtnPosition();
+    public void LevelNoodleviewDataRead() => LevelTables.LevelNoodleviewDataRead();
+    public void LevelScoreNumber() => LevelTables.LevelScoreNumber();
+    public void FoodOnBowlData() => LevelTables.FoodOnBowlData();
+    public void LevelFoodBtnViewData() => LevelTables.LevelFoodBtnViewData();
+    public void NoodleInFoodData() => LevelTables.NoodleInFoodData();
+    public void LanguageDataRead() => LanguageTexts.LanguageDataRead();
+    public static string[] ReturnLine(string[] m_line, string m_keyword) => LanguageTexts.ReturnLine(m_line, m_keyword);
+
     public void SpriteRead()
     {
         foreach ((string path, string field) in Sheets)

@@ -1,0 +1,29 @@
+using BenchmarkDotNet.Attributes;
+using RamenStall.Engine;
+
+namespace RamenStall.Bench;
+
+/// <summary>
+/// The loading scene's table pass: every catalogue, level table and the three language files read
+/// from the assets into the game state, as each boot does (part of the start-to-map budget).
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class ContentBenchmarks
+{
+    [GlobalSetup]
+    public void Setup()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (!File.Exists(Path.Combine(assets, "Data", "RamenFoodList.txt")))
+            throw new InvalidOperationException($"no content tables under {assets}");
+        Platform.Resources = new Resources(assets);
+    }
+
+    [Benchmark]
+    public int DataRead()
+    {
+        ContentReader.DataRead();
+        return GameData.RamenList.Count;
+    }
+}
