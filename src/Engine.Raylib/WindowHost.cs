@@ -276,6 +276,7 @@ public sealed class WindowHost : GameHost, IDisposable
         }
         _pointerTracker.Update(Input, Letterbox, screen, down,
             Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left));
+        _pointerTracker.Wheel(Input, Letterbox, screen, Raylib_cs.Raylib.GetMouseWheelMove());
     }
 
     public void Dispose()

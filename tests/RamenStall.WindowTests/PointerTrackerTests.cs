@@ -65,4 +65,29 @@ public class PointerTrackerTests
         Assert.Equal(0, button.Taps);
         Assert.False(tracker.IsDown);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-2f)]
+    public void WheelScrollsTheViewUnderThePointerWithoutTapping(float notches)
+    {
+        var host = new HeadlessHost(new Resources(Path.GetTempPath()));
+        Scene scene = host.OpenEmptyScene();
+        Node view = scene.NewRoot("View");
+        view.Size = new Vector2(640, 1136);
+        Node content = view.AddChild("Content");
+        view.AddComponent<ScrollView>().Content = content;
+        Node button = content.AddChild("Button");
+        button.Size = new Vector2(200, 200);
+        button.AddComponent<Image>();
+        Counter counter = button.AddComponent<Counter>();
+        var box = new Letterbox(540, 959);
+        var tracker = new PointerTracker();
+        tracker.Wheel(host.Input, box, box.ToScreen(Vector2.Zero), notches);
+        host.RunFrames(30);
+        // Wheel up shows what is above: the content moves down.
+        Assert.True(MathF.Sign(content.LocalPosition.Y) == -MathF.Sign(notches) && MathF.Abs(content.LocalPosition.Y) > 10,
+            $"content at {content.LocalPosition.Y}");
+        Assert.Equal(0, counter.Taps);
+    }
 }
