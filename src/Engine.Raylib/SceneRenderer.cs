@@ -231,7 +231,7 @@ void main()
         if (shaped)
             Raylib_cs.Raylib.BeginShaderMode(_maskShader);
         if (gpu != null && sprite != null)
-            DrawSprite(gpu, sprite, item.Rect, item.Node, item.Image!, new Raylib_cs.Color(255, 255, 255, 255), forMask: true);
+            DrawSprite(gpu, sprite, item.Rect, item.Node, item.Image!, new Raylib_cs.Color(255, 255, 255, 255));
         else
             Quad(Rlgl.GetTextureIdDefault(), item.Rect, 0, 0, 1, 1, new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
@@ -258,20 +258,21 @@ void main()
         GpuTexture? gpu = _textures.Get(sprite.Texture);
         if (gpu == null)
             return;
-        DrawSprite(gpu, sprite, rect, node, image, tint, forMask: false);
+        DrawSprite(gpu, sprite, rect, node, image, tint);
     }
 
-    private void DrawSprite(GpuTexture gpu, Sprite sprite, RectangleF rect, Node node, Image image, Raylib_cs.Color tint, bool forMask)
+    private void DrawSprite(GpuTexture gpu, Sprite sprite, RectangleF rect, Node node, Image image, Raylib_cs.Color tint)
     {
         Vector3 s = node.WorldScale;
         bool flipX = s.X < 0, flipY = s.Y < 0;
         Texture2D t = gpu.Texture;
-        if (!forMask && image.FillMethod == FillMethod.None && sprite.Border != Vector4.Zero)
+        // A mask takes its image's shape as drawn: sliced, filled and mirrored alike (only the tint differs).
+        if (image.FillMethod == FillMethod.None && sprite.Border != Vector4.Zero)
         {
             DrawSliced(t, sprite, rect, tint, flipX, flipY);
             return;
         }
-        DrawFilled(t.Id, t.Width, t.Height, sprite.Region, rect, forMask ? null : image, tint, flipX, flipY);
+        DrawFilled(t.Id, t.Width, t.Height, sprite.Region, rect, image, tint, flipX, flipY);
     }
 
     private void DrawFilled(uint texture, int texW, int texH, RectangleF region, RectangleF rect, Image? image, Raylib_cs.Color tint, bool flipX, bool flipY)

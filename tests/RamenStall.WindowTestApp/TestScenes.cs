@@ -25,6 +25,9 @@ public static class TestScenes
     public const float RadialSize = 160;
     public static readonly Vector2 MaskPos = new(-120, 20);
     public const float MaskSize = 180;
+    public static readonly Vector2 InnerMaskOffset = new(60, 0);
+    public const float InnerMaskSize = 80;
+    public static readonly Engine.Color InnerMaskedColor = new(0.95f, 0.90f, 0.30f);
     public static readonly Vector2 ClipPos = new(160, 20);
     public static readonly Vector2 ClipSize = new(160, 80);
     public static readonly Vector2 ArabicPos = new(0, -170);
@@ -87,6 +90,18 @@ public static class TestScenes
         var mi = masked.AddComponent<Image>();
         mi.DrawWhenEmpty = true;
         mi.Color = MaskedColor;
+
+        // A rectangular mask inside the disc: its child shows only where both allow.
+        Node inner = mask.AddChild("InnerMask");
+        inner.LocalPosition = new Vector3(InnerMaskOffset, 0);
+        inner.Size = new Vector2(InnerMaskSize);
+        inner.AddComponent<Image>();
+        inner.AddComponent<Mask>().ShowMaskGraphic = false;
+        Node innerChild = inner.AddChild("InnerMasked");
+        innerChild.Size = new Vector2(MaskSize * 2);
+        var ii = innerChild.AddComponent<Image>();
+        ii.DrawWhenEmpty = true;
+        ii.Color = InnerMaskedColor;
 
         Node clip = canvas.AddChild("Clip");
         clip.LocalPosition = new Vector3(ClipPos, 0);

@@ -66,6 +66,11 @@ public class SmokeSceneTests
         Expect("mask corner outside the disc is empty", m + new Vector2(80, 80), Bg);
         Expect("masked child beyond the mask is empty", m + new Vector2(150, 0), Bg);
 
+        Vector2 inner = m + TestScenes.InnerMaskOffset;
+        Expect("nested mask: inside both", inner, PixelAssert.ToSk(TestScenes.InnerMaskedColor));
+        Expect("nested mask: inside the disc, beside the inner mask", inner + new Vector2(0, -55), Masked);
+        Expect("nested mask: inside the inner mask, outside the disc", inner + new Vector2(35, 35), Bg);
+
         Vector2 c = TestScenes.ClipPos;
         Expect("clipped child inside the clip", c, Clipped);
         Expect("clipped child above the clip is cut", c + new Vector2(0, 60), Bg);
