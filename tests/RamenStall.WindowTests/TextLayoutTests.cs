@@ -118,4 +118,27 @@ public sealed class TextLayoutTests : IDisposable
             Log.Detach(log);
         }
     }
+
+    [Fact]
+    public void DamagedFontIsLoggedAndTheOtherScriptsStillDraw()
+    {
+        string folder = ChildProcess.Scratch("badfont");
+        foreach (string f in Directory.GetFiles(ChildProcess.FontFolder))
+            File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
+        File.WriteAllBytes(Path.Combine(folder, FontLibrary.LatinRegular), new byte[] { 0, 1, 0, 0, 0, 9, 9, 9, 1, 2, 3 });
+        var log = new MemoryLogSink();
+        Log.Attach(log);
+        try
+        {
+            using var fonts = new FontLibrary(folder);
+            Assert.True(log.Contains("damaged font") && log.Contains(FontLibrary.LatinRegular));
+            TextLayout layout = TextLayout.Build(fonts, "مرحبا 你好", false, 32, 1000, false, TextAlign.Center);
+            Assert.Equal(2, layout.Runs.Select(r => r.Face).Distinct().Count());
+            Assert.NotNull(new LabelRasterizer(fonts).Rasterize("Hello", false, 22, Color.White, 0, Color.Black, TextAlign.Center, true, 100, 40, 1));
+        }
+        finally
+        {
+            Log.Detach(log);
+        }
+    }
 }
