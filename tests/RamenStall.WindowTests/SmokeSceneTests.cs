@@ -26,9 +26,11 @@ public class SmokeSceneTests
         string work = ChildProcess.Scratch("smoke");
         string shot = Path.Combine(work, "out", "smoke.png");
         (int code, string output) = ChildProcess.Run("RamenStall.WindowTestApp.dll",
-            "--work", work, "--fonts", ChildProcess.FontFolder, "--size", $"{width}x{height}", "--frames", "3", "--shot", shot);
+            "--work", work, "--fonts", ChildProcess.FontFolder, "--size", $"{width}x{height}", "--frames", "20", "--shot", shot);
         Assert.True(code == 0, output);
         Assert.Contains("damaged picture, drawn as nothing", output);
+        // Three labels, each rasterised once however many frames ran.
+        Assert.Contains("labels rasterised 3,", output);
 
         using SKBitmap bmp = ChildProcess.LoadPng(shot);
         Assert.Equal((width, height), (bmp.Width, bmp.Height));
