@@ -62,7 +62,7 @@ public sealed class LabelRasterizer
                     Style = SKPaintStyle.Stroke,
                     StrokeWidth = outline * 2,
                     StrokeJoin = SKStrokeJoin.Round,
-                    Color = ToSk(outlineColor, 1f),
+                    Color = ToSk(outlineColor, outlineColor.A),
                 };
                 canvas.DrawText(blob, 0, 0, stroke);
             }
