@@ -81,6 +81,19 @@ public sealed class LabelRasterizer
             fixed (byte* p = pixels)
                 surface.ReadPixels(straight, (IntPtr)p, w * 4, 0, 0);
         }
+        // Fully transparent pixels take the edge colour instead of black, so a label stretched by a
+        // scale tween does not grow a dark fringe where filtering mixes in its empty neighbours.
+        Color edge = outline > 0 ? outlineColor : color;
+        byte er = edge.R8, eg = edge.G8, eb = edge.B8;
+        for (int i = 0; i < length; i += 4)
+        {
+            if (pixels[i + 3] == 0)
+            {
+                pixels[i] = er;
+                pixels[i + 1] = eg;
+                pixels[i + 2] = eb;
+            }
+        }
         return new LabelBitmap(pixels, w, h, ox, oy);
     }
 

@@ -441,6 +441,12 @@ void main()
         float kx = _box.Scale * sx / rasterScale, ky = _box.Scale * sy / rasterScale;
         float left = _box.ToScreenX(rect.X) - e.BoxLeft * kx;
         float top = _box.ToScreenY(rect.Bottom) - e.BoxTop * ky;
+        if (MathF.Abs(kx - 1) < 0.01f && MathF.Abs(ky - 1) < 0.01f)
+        {
+            // Drawn one texel per pixel: keep it on the pixel grid so the text stays crisp.
+            left = MathF.Round(left);
+            top = MathF.Round(top);
+        }
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, label.Color.A8);
         QuadScreen(e.Texture.Id, left, top, left + e.Width * kx, top + e.Height * ky, 0, 0, 1, 1, tint);
     }
