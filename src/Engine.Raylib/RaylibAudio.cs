@@ -122,6 +122,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             {
                 Halt(s);
                 _playing.RemoveAt(i);
+                if (src.IsDestroyed)
+                {
+                    // Destroyed with its scene: nobody will play it again.
+                    Release(s);
+                    _states.Remove(s);
+                    src.BackendState = null;
+                }
             }
         }
     }
