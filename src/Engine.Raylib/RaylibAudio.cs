@@ -24,6 +24,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private sealed class SourceState
     {
+        public required AudioSource Owner;
         public AudioClip? Clip;
         public bool IsMusic;
         public bool HasSound;
@@ -98,6 +99,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!IsAvailable)
             return;
         _frame++;
+        if (_frame % 120 == 0)
+            ForgetDestroyed();
         for (int i = 0; i < sources.Count; i++)
             if (sources[i].BackendState is SourceState s)
                 s.SeenFrame = _frame;
@@ -133,12 +136,28 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>Frees the sounds of sources destroyed without a word to the backend (a scene change).</summary>
+    private void ForgetDestroyed()
+    {
+        for (int i = _states.Count - 1; i >= 0; i--)
+        {
+            SourceState s = _states[i];
+            if (!s.Owner.IsDestroyed)
+                continue;
+            Halt(s);
+            Release(s);
+            _playing.Remove(s.Owner);
+            s.Owner.BackendState = null;
+            _states.RemoveAt(i);
+        }
+    }
+
     private SourceState? Prepare(AudioSource source)
     {
         AudioClip clip = source.Clip!;
         if (source.BackendState is not SourceState s)
         {
-            s = new SourceState();
+            s = new SourceState { Owner = source };
             source.BackendState = s;
             _states.Add(s);
         }
