@@ -110,7 +110,13 @@ public sealed class WindowHost : GameHost, IDisposable
     /// </summary>
     public void Run(Func<bool>? perFrame = null)
     {
-        Raylib_cs.Raylib.SetTargetFPS(Options.TargetFps);
+        int fps = Options.TargetFps;
+        if (fps < 0)
+        {
+            int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+            fps = refresh >= 30 ? refresh : 60;
+        }
+        Raylib_cs.Raylib.SetTargetFPS(fps);
         try
         {
             while (!ShouldClose)

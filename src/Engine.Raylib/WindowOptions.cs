@@ -12,8 +12,8 @@ public sealed class WindowOptions
     /// <summary>Sync presents to the display; off for benchmarks and frame-rate measurements.</summary>
     public bool VSync { get; set; } = true;
 
-    /// <summary>Frame cap for real-time play (0: none besides vsync).</summary>
-    public int TargetFps { get; set; } = 60;
+    /// <summary>Frame cap for real-time play: -1 follows the monitor's refresh rate, 0 sets none besides vsync.</summary>
+    public int TargetFps { get; set; } = -1;
 
     public bool Resizable { get; set; } = true;
 
