@@ -82,8 +82,18 @@ internal sealed class LabelCache : IDisposable
         e.BoxHeight = boxH;
         e.Scale = scale;
         RasterizeCount++;
-        LabelBitmap? bmp = _rasterizer.Rasterize(l.Text, l.Bold, l.FontSize, l.Color with { A = 1 }, l.OutlineWidth, l.OutlineColor,
-            l.Align, l.Wrap, boxW, boxH, scale);
+        LabelBitmap? bmp;
+        try
+        {
+            bmp = _rasterizer.Rasterize(l.Text, l.Bold, l.FontSize, l.Color with { A = 1 }, l.OutlineWidth, l.OutlineColor,
+                l.Align, l.Wrap, boxW, boxH, scale);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // One bad label must not take the frame down with it.
+            Log.Error($"label {l.Node?.PathFromRoot} could not be drawn: {ex.Message}");
+            bmp = null;
+        }
         if (bmp == null)
         {
             Release(e);
