@@ -248,8 +248,12 @@ public sealed class TextLayout
             {
                 if (lastBreak > start)
                     return lastBreak;
-                // One word wider than the box: break inside it rather than overflow.
-                return char.IsLowSurrogate(text[i]) ? i - 1 : i;
+                // One word wider than the box: break inside it rather than overflow, keeping
+                // surrogate pairs whole and at least one character on the line.
+                int cut = char.IsLowSurrogate(text[i]) ? i - 1 : i;
+                if (cut <= start)
+                    cut = Math.Min(end, start + (char.IsHighSurrogate(text[start]) ? 2 : 1));
+                return cut;
             }
         }
         return end;

@@ -74,6 +74,17 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(1, single.LineCount);
     }
 
+    [Theory]
+    [InlineData("WWWWWWWW")]
+    [InlineData("\U00020000\U00020001\U00020002")]
+    [InlineData("a\n\nb\n")]
+    [InlineData("   ")]
+    public void BoxesNarrowerThanOneCharacterStillEndEveryLine(string text)
+    {
+        TextLayout layout = Layout(text, width: 1, wrap: true);
+        Assert.InRange(layout.LineCount, 1, text.Length + 1);
+    }
+
     [Fact]
     public void ChineseUsesItsOwnFaceBesideLatin()
     {
