@@ -1,8 +1,8 @@
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
-/// A rasterised label: straight-alpha RGBA pixels, and where the label's box sits inside them
-/// (text may overflow its box; the bitmap grows to hold it rather than cut glyphs off).
+/// A rasterised label: straight-alpha RGBA pixels covering the text, and where the label's box
+/// sits relative to them (text may overflow its box; nothing is cut off).
 /// </summary>
 public sealed class LabelBitmap
 {
@@ -20,7 +20,7 @@ public sealed class LabelBitmap
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Pixel offset of the box's top-left corner inside the bitmap.</summary>
+    /// <summary>Pixel offset of the box's top-left corner from the bitmap's (negative when the box starts left of or above the text).</summary>
     public float BoxLeft { get; }
     public float BoxTop { get; }
 }

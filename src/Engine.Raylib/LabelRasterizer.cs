@@ -32,10 +32,11 @@ public sealed class LabelRasterizer
         float top = (boxH - layout.Height) / 2;
         // Marks above Arabic letters and descenders can leave the line box; keep room for them.
         float pad = outline + size * 0.25f + 1;
-        float left = Math.Min(0, layout.Left) - pad;
-        float right = Math.Max(boxW, layout.Right) + pad;
-        float upper = Math.Min(0, top) - pad;
-        float lower = Math.Max(boxH, top + layout.Height) + pad;
+        // The bitmap covers the text, not the box: a short word in a wide box stays a small texture.
+        float left = MathF.Floor(layout.Left - pad);
+        float right = layout.Right + pad;
+        float upper = MathF.Floor(top - pad);
+        float lower = top + layout.Height + pad;
         int w = Math.Max(1, (int)MathF.Ceiling(right - left));
         int h = Math.Max(1, (int)MathF.Ceiling(lower - upper));
         if ((long)w * h > 4096L * 4096L)
