@@ -48,28 +48,14 @@ public static class Program
     {
         var host = new HeadlessHost(Platform.Resources);
         GameWiring.Attach(host);
-        try
-        {
-            host.OpenScene(options.StartScene);
-        }
-        catch (SceneLoadException e)
-        {
-            Console.Error.WriteLine(e.Message);
+        if (!GameWiring.OpenFirstScene(host, options.StartScene))
             return 1;
-        }
 
         if (options.Script != null)
         {
-            string script;
-            try
-            {
-                script = File.ReadAllText(options.Script);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"cannot read script {options.Script}: {e.Message}");
+            string? script = GameWiring.ReadScript(options.Script);
+            if (script == null)
                 return 2;
-            }
             var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out) { Save = GameWiring.Save };
             return runner.Run(script);
         }

@@ -14,18 +14,8 @@ public static class GameWindow
     {
         bool scripted = options.Script != null;
         string? script = null;
-        if (scripted)
-        {
-            try
-            {
-                script = File.ReadAllText(options.Script!);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"cannot read script {options.Script}: {e.Message}");
-                return 2;
-            }
-        }
+        if (scripted && (script = GameWiring.ReadScript(options.Script!)) == null)
+            return 2;
 
         IClock clock = scripted ? new ManualClock() : new StopwatchClock();
         WindowHost host;
@@ -42,15 +32,8 @@ public static class GameWindow
         using (host)
         {
             GameWiring.Attach(host);
-            try
-            {
-                host.OpenScene(options.StartScene);
-            }
-            catch (SceneLoadException e)
-            {
-                Console.Error.WriteLine(e.Message);
+            if (!GameWiring.OpenFirstScene(host, options.StartScene))
                 return 1;
-            }
 
             if (script != null)
             {

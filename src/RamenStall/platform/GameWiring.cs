@@ -12,4 +12,33 @@ public static class GameWiring
     {
         host.SceneOpened += scene => Log.Debug($"entered {scene.Name}");
     }
+
+    /// <summary>Opens the first scene; false (with the reason on stderr) when its file is broken.</summary>
+    public static bool OpenFirstScene(GameHost host, string name)
+    {
+        try
+        {
+            host.OpenScene(name);
+            return true;
+        }
+        catch (SceneLoadException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The text of an automation script; null (with the reason on stderr) when it cannot be read.</summary>
+    public static string? ReadScript(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot read script {path}: {e.Message}");
+            return null;
+        }
+    }
 }
