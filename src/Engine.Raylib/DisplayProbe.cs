@@ -1,12 +1,15 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
 /// Asks whether a window can open before Raylib tries: on Linux, Raylib's window layer talks to an
-/// X server, and when it cannot reach one it crashes the process instead of failing.
+/// X server, and when it cannot reach one it crashes the process instead of failing. The probe only
+/// knocks on the server's socket (managed code, nothing native loaded), so it cannot disturb the
+/// X library that the window layer loads afterwards.
 /// </summary>
-public static unsafe class DisplayProbe
+public static class DisplayProbe
 {
     /// <summary>Null when a window can open, otherwise why not.</summary>
     public static string? WhyNoDisplay()
@@ -15,22 +18,39 @@ public static unsafe class DisplayProbe
             return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
+        {
+            // Wayland sessions run X clients through XWayland, which sets DISPLAY; without it there is nothing to reach.
             return "no display: DISPLAY is not set (run under an X server, XWayland or xvfb-run)";
-        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11))
-            return "no display: libX11 is not installed";
+        }
+        return CanReach(display) ? null : $"no display: cannot reach the X server at DISPLAY={display}";
+    }
+
+    /// <summary>"[host]:number[.screen]": a local server listens on /tmp/.X11-unix/X&lt;number&gt;,
+    /// a remote one on TCP port 6000 + number.</summary>
+    private static bool CanReach(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0)
+            return false;
+        string host = display[..colon];
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (!int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+            return false;
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close))
-                return "no display: libX11 lacks XOpenDisplay";
-            IntPtr handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (handle == IntPtr.Zero)
-                return $"no display: cannot reach the X server at DISPLAY={display}";
-            ((delegate* unmanaged<IntPtr, int>)close)(handle);
-            return null;
+            if (host.Length == 0 || host == "unix")
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+                return true;
+            }
+            using var tcp = new TcpClient();
+            return tcp.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
         }
-        finally
+        catch (Exception e) when (e is SocketException or IOException or AggregateException)
         {
-            NativeLibrary.Free(x11);
+            return false;
         }
     }
 }

@@ -73,12 +73,20 @@ public abstract class Behaviour : Component
     public bool IsInvoking(string methodName) => Scene?.Scheduler.HasPending(this, methodName) ?? false;
 
     /// <summary>Starts a routine; it runs at once up to its first yield.</summary>
+    [NonSerialized]
+    private int _pruneAt = 64;
+
     public Routine StartCoroutine(IEnumerator body)
     {
         var routine = new Routine(this, body);
         (_routines ??= new()).Add(routine);
-        if (_routines.Count > 64)
+        // Prune finished routines only when the list has doubled: thousands started in one frame
+        // (a score counting up) stay linear.
+        if (_routines.Count >= _pruneAt)
+        {
             _routines.RemoveAll(r => r.IsDone);
+            _pruneAt = Math.Max(64, _routines.Count * 2);
+        }
         routine.Step();
         return routine;
     }

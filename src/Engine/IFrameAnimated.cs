@@ -7,4 +7,7 @@ internal interface IFrameAnimated
     bool Animate(double now);
 
     bool IsDestroyed { get; }
+
+    /// <summary>Still wants frames (a tween begun before its node was in a scene picks up when it joins one).</summary>
+    bool IsPlaying { get; }
 }

@@ -188,7 +188,15 @@ public sealed class MemberPath
                     JsonValueKind.String => json.GetString(),
                     _ => json.GetRawText(),
                 };
-            return ValueConverter.Convert(json, type, resources);
+            try
+            {
+                return ValueConverter.Convert(json, type, resources);
+            }
+            catch (InvalidOperationException)
+            {
+                // The JSON reader's own complaint (a string where a number goes) says less than this.
+                throw new FormatException($"expected a {type.Name}, got {literal}");
+            }
         }
     }
 

@@ -221,6 +221,8 @@ public sealed class Node
     {
         if (component.Node != null)
             throw new InvalidOperationException("component already attached");
+        if (component is IOnePerNode && GetComponent(component.GetType()) is Component existing && existing.GetType() == component.GetType())
+            throw new InvalidOperationException($"'{Name}' already has a {component.GetType().Name}; a node carries one of each kind of tween");
         component.Node = this;
         _components.Add(component);
         component.Attached();

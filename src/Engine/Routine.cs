@@ -61,9 +61,9 @@ public sealed class Routine
                     _stack.Push(WaitFor(other));
                     continue;
                 default:
-                    // Strictly after now, so the step waits for the next frame even when the
-                    // routine started before this frame's scheduler ran.
-                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + 1e-9, _owner, Step);
+                    // Counted in frames, not time: a routine started during an update must not
+                    // resume in that same frame's scheduler phase.
+                    _next = scene.Scheduler.ScheduleNextFrame(_owner, Step);
                     return;
             }
         }

@@ -82,6 +82,8 @@ public sealed class Scene
                 RunAwake(b);
             else if (c is AnimationPlayer player)
                 player.Activated();
+            if (c is IFrameAnimated animated && animated.IsPlaying && !c.IsDestroyed)
+                AddAnimated(animated);
         }
         foreach (Node child in node.Children.ToArray())
             if (!child.IsDestroyed)
@@ -131,6 +133,7 @@ public sealed class Scene
     /// <summary>The update phase: Start (once) and Update for every active behaviour, tree order.</summary>
     public void RunUpdate()
     {
+        Scheduler.BeginFrame();
         _updateSnapshot.Clear();
         for (int i = 0; i < RootList.Count; i++)
             Collect(RootList[i]);

@@ -3,8 +3,9 @@ namespace RamenStall.Engine;
 /// <summary>A handle to something scheduled: a delayed call, a routine's next step, a delayed destroy.</summary>
 public sealed class ScheduledTask
 {
-    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name)
+    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name, long minFrame = 0)
     {
+        MinFrame = minFrame;
         Due = due;
         Sequence = sequence;
         Owner = owner;
@@ -14,6 +15,9 @@ public sealed class ScheduledTask
 
     public double Due { get; }
     internal long Sequence { get; }
+
+    /// <summary>The first frame whose scheduler run may run the task (a routine's "wait one frame").</summary>
+    internal long MinFrame { get; }
     internal Behaviour? Owner { get; }
     internal Action Action { get; }
 

@@ -18,10 +18,23 @@ public sealed class Scheduler
 
     public int PendingCount => _queue.Count;
 
+    /// <summary>The frame now running; the scene counts it up as each frame begins.</summary>
+    public long Frame { get; private set; }
+
+    internal void BeginFrame() => Frame++;
+
     public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null)
     {
         var task = new ScheduledTask(due, _sequence++, owner, action, name);
         _queue.Enqueue(task, (due, task.Sequence));
+        return task;
+    }
+
+    /// <summary>Runs <paramref name="action"/> in the next frame's scheduler phase, never in this frame's.</summary>
+    public ScheduledTask ScheduleNextFrame(Behaviour? owner, Action action)
+    {
+        var task = new ScheduledTask(Clock.CurrentTime, _sequence++, owner, action, null, Frame + 1);
+        _queue.Enqueue(task, (task.Due, task.Sequence));
         return task;
     }
 
@@ -34,7 +47,7 @@ public sealed class Scheduler
         while (_queue.TryPeek(out ScheduledTask? task, out (double Due, long Seq) key) && key.Due <= now)
         {
             _queue.Dequeue();
-            if (key.Seq >= limit)
+            if (key.Seq >= limit || task.MinFrame > Frame)
             {
                 _deferred.Add(task);
                 continue;

@@ -39,18 +39,28 @@ public sealed class ScriptRunner
     {
         string[] lines = script.Split('\n');
         int steps = 0;
+        if (_host.ErrorCount > 0)
+        {
+            _out.WriteLine($"FAIL line 0: the game failed before the script began: {_host.LastError?.Message}");
+            return 1;
+        }
         for (int i = 0; i < lines.Length; i++)
         {
             string line = StripComment(lines[i]).Trim();
             if (line.Length == 0)
                 continue;
+            if (_host.QuitRequested)
+            {
+                _out.WriteLine($"FAIL line {i + 1}: {line}: the game has quit");
+                return 1;
+            }
             int errorsBefore = _host.ErrorCount;
             string? failure;
             try
             {
                 failure = Execute(line);
             }
-            catch (Exception e) when (e is FormatException or SceneLoadException or InvalidCastException or ArgumentException or GameCodeException)
+            catch (Exception e) when (e is FormatException or SceneLoadException or InvalidCastException or ArgumentException or InvalidOperationException or GameCodeException)
             {
                 failure = $"{line}: {e.Message}";
             }
@@ -62,21 +72,23 @@ public sealed class ScriptRunner
                 return 1;
             }
             steps++;
-            if (_host.QuitRequested)
-                break;
         }
         _out.WriteLine($"script passed: {steps} steps");
         return 0;
     }
 
+    /// <summary>Drops a "# comment"; "#3" after a space is a child-index path segment, not a comment.</summary>
     private static string StripComment(string line)
     {
+        string trimmed = line.TrimStart();
+        if (trimmed.StartsWith('#'))
+            return "";
         bool inString = false;
         for (int i = 0; i < line.Length; i++)
         {
             if (line[i] == '"')
                 inString = !inString;
-            else if (line[i] == '#' && !inString && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+            else if (line[i] == '#' && !inString && char.IsWhiteSpace(line[i - 1]) && (i + 1 == line.Length || !char.IsDigit(line[i + 1])))
                 return line[..i];
         }
         return line;
@@ -92,7 +104,9 @@ public sealed class ScriptRunner
             case "scene":
                 return WaitForScene(Need(rest, cmd));
             case "load":
+                // Opened, then one frame so its behaviours have started, as after a real scene change.
                 _host.OpenScene(Need(rest, cmd));
+                _step();
                 return null;
             case "wait":
                 Frames((int)Math.Ceiling(Number(rest, cmd) / Frame - 1e-6));
@@ -201,7 +215,8 @@ public sealed class ScriptRunner
         int limit = (int)(SceneWaitSeconds / Frame);
         for (int i = 0; i <= limit; i++)
         {
-            if (_host.CurrentScene?.Name == name && _host.PendingScene == null)
+            // Arrived once the scene has run a frame: its Start steps have happened.
+            if (_host.CurrentScene?.Name == name && _host.PendingScene == null && _host.CurrentScene.Scheduler.Frame > 0)
                 return null;
             if (_host.QuitRequested)
                 break;

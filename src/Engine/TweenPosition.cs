@@ -3,7 +3,7 @@ using System.Numerics;
 namespace RamenStall.Engine;
 
 /// <summary>Moves the node's local position.</summary>
-public sealed class TweenPosition : Tween<Vector3>
+public sealed class TweenPosition : Tween<Vector3>, IOnePerNode
 {
     protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace RamenStall.Engine;
 
 /// <summary>Scales the node.</summary>
-public sealed class TweenScale : Tween<Vector3>
+public sealed class TweenScale : Tween<Vector3>, IOnePerNode
 {
     protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
 

@@ -46,9 +46,9 @@ public static class ValueConverter
                 _ => throw new FormatException($"expected true or false, got {json.GetRawText()}"),
             };
         if (type == typeof(int))
-            return json.TryGetInt32(out int i) ? i : throw new FormatException($"expected an integer, got {json.GetRawText()}");
+            return json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out int i) ? i : throw new FormatException($"expected an integer, got {json.GetRawText()}");
         if (type == typeof(long))
-            return json.TryGetInt64(out long l) ? l : throw new FormatException($"expected an integer, got {json.GetRawText()}");
+            return json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long l) ? l : throw new FormatException($"expected an integer, got {json.GetRawText()}");
         if (type == typeof(float))
             return json.ValueKind == JsonValueKind.Number ? json.GetSingle() : throw new FormatException($"expected a number, got {json.GetRawText()}");
         if (type == typeof(double))

@@ -60,7 +60,7 @@ public static class Program
             return runner.Run(script);
         }
 
-        int frames = options.Frames ?? int.MaxValue;
+        int frames = options.Frames ?? 0;
         for (int i = 0; i < frames && !host.QuitRequested; i++)
             host.Step();
         if (host.ErrorCount > 0)

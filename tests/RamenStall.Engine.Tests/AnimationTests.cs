@@ -31,6 +31,19 @@ public class AnimationTests
         Assert.Equal(0, n.LocalPosition.X, 3);
     }
 
+    [Fact]
+    public void A_tween_begun_off_stage_plays_once_its_node_joins_the_scene_and_stays_single()
+    {
+        using var w = new TestWorld();
+        var n = new Node("loose");
+        TweenPosition t = TweenPosition.Begin(n, 0.5f, new Vector3(0, 50, 0));
+        Assert.Throws<InvalidOperationException>(() => n.AddComponent(new TweenPosition()));
+        n.SetParent(w.Scene.NewRoot("stage"));
+        w.Host.RunSeconds(0.6);
+        Assert.Equal(50, n.LocalPosition.Y, 3);
+        Assert.False(t.IsPlaying);
+    }
+
     [Theory]
     [InlineData(TweenStyle.Loop, 1.25, 0.25)]
     [InlineData(TweenStyle.PingPong, 1.25, 0.75)]

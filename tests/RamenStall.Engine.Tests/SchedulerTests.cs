@@ -60,6 +60,38 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_routine_started_during_an_update_waits_a_whole_frame_on_yield_null()
+    {
+        using var w = new TestWorld();
+        var starter = (Starter)w.Scene.NewRoot("s").AddComponent(new Starter());
+        w.Host.Step();
+        Assert.Equal(new long[] { 1 }, starter.Frames);
+        w.Host.Step();
+        Assert.Equal(new long[] { 1, 2 }, starter.Frames);
+    }
+
+    private sealed class Starter : Behaviour
+    {
+        public List<long> Frames = new();
+        private bool _started;
+
+        public override void Update()
+        {
+            if (_started)
+                return;
+            _started = true;
+            StartCoroutine(Body());
+        }
+
+        private System.Collections.IEnumerator Body()
+        {
+            Frames.Add(Scene!.Scheduler.Frame);
+            yield return null;
+            Frames.Add(Scene!.Scheduler.Frame);
+        }
+    }
+
+    [Fact]
     public void Thousands_of_routines_finish_in_order_without_scanning()
     {
         using var w = new TestWorld();

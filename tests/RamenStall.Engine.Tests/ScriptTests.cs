@@ -20,6 +20,16 @@ public static class DemoState
 
 public class ScriptTests
 {
+    [Fact]
+    public void Lines_after_the_game_quits_fail_rather_than_pass_unseen()
+    {
+        using TestWorld w = DemoScene.Open();
+        w.Host.Quit();
+        (int code, string output) = Run(w, "# the game is gone\nexpect DemoState.Coins 5");
+        Assert.Equal(1, code);
+        Assert.StartsWith("FAIL line 2: expect DemoState.Coins 5: the game has quit", output);
+    }
+
     private static (int Code, string Output) Run(TestWorld w, string script, Action? save = null)
     {
         var output = new StringWriter();
@@ -73,6 +83,9 @@ public class ScriptTests
     [InlineData("scene Elsewhere", "FAIL line 2: scene expected Elsewhere, got Demo")]
     [InlineData("expect DemoState.Nope 1", "FAIL line 2: expect DemoState.Nope 1: 'DemoState.Nope': DemoState has no member 'Nope'")]
     [InlineData("jump 3", "FAIL line 2: unknown command 'jump'")]
+    [InlineData("set DemoState.Coins \"abc\"", "FAIL line 2: set DemoState.Coins \"abc\": expected an integer")]
+    [InlineData("expect DemoState.Coins [1", "FAIL line 2: DemoState.Coins expected [1, got 5")]
+    [InlineData("tap Canvas/#2  # the hidden-away one", "FAIL line 2: tap Canvas/#2: covered by Canvas/Cover")]
     public void Failures_name_the_line_and_the_reason(string line, string expected)
     {
         using TestWorld w = DemoScene.Open();

@@ -59,12 +59,13 @@ public sealed class LevelTablesTests
     }
 
     [Fact]
-    public void Button_positions_skip_the_header_and_bad_rows()
+    public void Button_positions_skip_the_header_and_bad_rows_keep_their_place()
     {
         var log = ContentFixture.Logged(() => LevelTables.LevelBtnPosition(
             "Level\tButton\tX\tY\n1\tLevelBtn_1\t500\t333\n2\tLevelBtn_2\t520\n3\tLevelBtn_3\t4x5\t600\n4\tLevelBtn_4\t-10\t700\n"));
 
-        Assert.Equal([new Vector3(500, 333, 0), new Vector3(-10, 700, 0)], GameData.LevelBtnPos);
+        // Level 4 stays level 4: a bad row holds its place at 0, 0.
+        Assert.Equal([new Vector3(500, 333, 0), Vector3.Zero, Vector3.Zero, new Vector3(-10, 700, 0)], GameData.LevelBtnPos);
         Assert.Equal(2, log.Lines.Count);
         Assert.Contains("Data/LevelBtnPos.txt line 3", log.Lines[0].Message);
         Assert.Contains("Data/LevelBtnPos.txt line 4", log.Lines[1].Message);

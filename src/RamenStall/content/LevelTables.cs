@@ -36,14 +36,18 @@ public static class LevelTables
             if (index == 0)
                 continue;
             string[] f = line.Split('\t');
+            // A bad row keeps its place (at 0, 0): levels are found by position, and skipping it
+            // would move every later level's button one level down.
             if (f.Length < 4)
             {
-                TableText.Problem(LevelBtnPosPath, index, $"{f.Length} field(s), the table needs 4; row skipped");
+                TableText.Problem(LevelBtnPosPath, index, $"{f.Length} field(s), the table needs 4; the level's button stays at 0, 0");
+                GameData.LevelBtnPos.Add(Vector3.Zero);
                 continue;
             }
             if (!TableText.TryDecimal32(f[2], out int x) || !TableText.TryDecimal32(f[3], out int y))
             {
-                TableText.Problem(LevelBtnPosPath, index, $"position \"{f[2]}\", \"{f[3]}\" is not two decimal numbers; row skipped");
+                TableText.Problem(LevelBtnPosPath, index, $"position \"{f[2]}\", \"{f[3]}\" is not two decimal numbers; the level's button stays at 0, 0");
+                GameData.LevelBtnPos.Add(Vector3.Zero);
                 continue;
             }
             GameData.LevelBtnPos.Add(new Vector3(x, y, 0));
@@ -111,7 +115,9 @@ public static class LevelTables
             }
             if (!TableText.TryDecimal16(p[0], out int x) || !TableText.TryDecimal16(p[1], out int y))
             {
-                TableText.Problem(FoodPosInBowlPath, index, $"\"{line}\" is not two decimal numbers; row skipped");
+                // Keeps its place: ingredient n is found at position n − 100.
+                TableText.Problem(FoodPosInBowlPath, index, $"\"{line}\" is not two decimal numbers; the ingredient sits at the bowl's centre");
+                GameData.FoodOnBowl.Add(Vector2.Zero);
                 continue;
             }
             GameData.FoodOnBowl.Add(new Vector2(x, y));

@@ -25,11 +25,21 @@ public static class GameCheck
         Log.Attach(log);
         try
         {
-            foreach (string path in ResourcePaths(resources, "Image", ".json"))
+            foreach (string path in ResourcePaths(resources, "Image", ".json").Concat(ResourcePaths(resources, "numFont", ".json")))
             {
                 if (resources.LoadSheet(path).Length == 0)
                     problems.Add($"{path}.json: sheet has no sprites");
             }
+            foreach (string folder in new[] { "Image", "numFont" })
+                foreach (string path in ResourcePaths(resources, folder, ".png"))
+                    if (AssetFiles.PngProblem(resources.FilePath(path, ".png")!) is string why)
+                        problems.Add($"{path}.png: {why}");
+            foreach (string path in ResourcePaths(resources, "sound", ".wav"))
+                if (AssetFiles.WavProblem(resources.FilePath(path, ".wav")!) is string why)
+                    problems.Add($"{path}.wav: {why}");
+            foreach (string path in ResourcePaths(resources, "sound", ".ogg"))
+                if (AssetFiles.OggProblem(resources.FilePath(path, ".ogg")!) is string why)
+                    problems.Add($"{path}.ogg: {why}");
             foreach (string path in ResourcePaths(resources, "Prefabs", ".json"))
             {
                 try

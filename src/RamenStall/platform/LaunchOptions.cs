@@ -66,6 +66,9 @@ public sealed class LaunchOptions
         }
         if (o.Frames != null && !o.Headless)
             throw new ArgumentException("--frames needs --headless");
+        // Headless with nothing to do would spin a core forever.
+        if (o.Headless && o.Frames == null && o.Script == null && !o.CheckContent)
+            throw new ArgumentException("--headless needs --frames N or --script FILE");
         if (o.Screenshot != null && o.Headless)
             throw new ArgumentException("--screenshot needs the window (drop --headless)");
         return o;
