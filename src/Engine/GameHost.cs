@@ -114,8 +114,7 @@ public class GameHost
             scene.RunUpdate();
             scene.RunScheduler();
             scene.RunAnimations();
-            GlideScrollViews(scene, dt);
-            UpdateAudio(scene);
+            UpdateScrollAndAudio(scene, dt);
             Draw(scene);
         }
         else
@@ -141,23 +140,16 @@ public class GameHost
     {
     }
 
-    private void GlideScrollViews(Scene scene, float dt)
+    /// <summary>Glides scroll views and hands the audio backend its sources: one walk of the active tree.</summary>
+    private void UpdateScrollAndAudio(Scene scene, float dt)
     {
         _scrollViews.Clear();
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            CollectActive(roots[i], _scrollViews);
-        foreach (ScrollView sv in _scrollViews)
-            sv.Glide(dt);
-        _scrollViews.Clear();
-    }
-
-    private void UpdateAudio(Scene scene)
-    {
         _audioSources.Clear();
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
-            CollectActive(roots[i], _audioSources);
+            CollectScrollAndAudio(roots[i]);
+        foreach (ScrollView sv in _scrollViews)
+            sv.Glide(dt);
         foreach (AudioSource a in _audioSources)
         {
             if (a.PlayOnStart && !a.StartedOnce)
@@ -167,20 +159,25 @@ public class GameHost
             }
         }
         Audio.Update(_audioSources);
+        _scrollViews.Clear();
         _audioSources.Clear();
     }
 
-    private static void CollectActive<T>(Node node, List<T> into) where T : Component
+    private void CollectScrollAndAudio(Node node)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
         var comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is T t)
-                into.Add(t);
+        {
+            if (comps[i] is ScrollView sv)
+                _scrollViews.Add(sv);
+            else if (comps[i] is AudioSource a)
+                _audioSources.Add(a);
+        }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            CollectActive(children[i], into);
+            CollectScrollAndAudio(children[i]);
     }
 
     /// <summary>Logs an error thrown by game code and carries on (or rethrows under <see cref="ThrowOnError"/>).</summary>

@@ -241,11 +241,7 @@ public sealed class MemberPath
         }
         else
         {
-            if (holder is not IList list)
-                throw new FormatException($"'{_text}': [{s.Index}] of something that is not a list");
-            if (s.Index < 0 || s.Index >= list.Count)
-                throw new FormatException($"'{_text}': index {s.Index} is outside 0..{list.Count - 1}");
-            v = list[s.Index];
+            v = ListAt(holder, s)[s.Index];
         }
         return (v, v?.GetType() ?? DeclaredType(holder, holderType, s));
     }
@@ -280,11 +276,17 @@ public sealed class MemberPath
                 throw new FormatException($"'{_text}': {s.Name} is read-only");
             return;
         }
+        ListAt(holder, s)[s.Index] = value;
+    }
+
+    /// <summary>The list an index segment reads or writes, with the index checked against it.</summary>
+    private IList ListAt(object? holder, Segment s)
+    {
         if (holder is not IList list)
             throw new FormatException($"'{_text}': [{s.Index}] of something that is not a list");
         if (s.Index < 0 || s.Index >= list.Count)
             throw new FormatException($"'{_text}': index {s.Index} is outside 0..{list.Count - 1}");
-        list[s.Index] = value;
+        return list;
     }
 
     private MemberInfo Member(object? holder, Type holderType, string name)

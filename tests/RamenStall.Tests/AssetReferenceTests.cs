@@ -12,17 +12,9 @@ namespace RamenStall.Tests;
 [Collection(GameDataCollection.Name)]
 public partial class AssetReferenceTests
 {
-    private static readonly string RepoRoot = FindRepoRoot();
+    private static readonly string RepoRoot = ContentFixture.RepoRoot() ?? throw new InvalidOperationException("repository root not found");
     private static readonly Resources Assets = new(Path.Combine(RepoRoot, "assets"));
     private static readonly string[] Suffixes = ["00", "01", "22"];
-
-    private static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "RamenStall.slnx")))
-                return dir.FullName;
-        throw new InvalidOperationException("repository root not found");
-    }
 
     private static IEnumerable<(string File, string Text)> GameSources() =>
         Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", "RamenStall"), "*.cs", SearchOption.AllDirectories)

@@ -17,8 +17,14 @@ public static class AssetFiles
             return "not a PNG picture";
         if (w <= 0 || h <= 0)
             return $"empty picture ({w}×{h})";
-        byte[] bytes = File.ReadAllBytes(file);
-        return bytes.AsSpan().EndsWith(PngEnd) ? null : "cut short (no end chunk)";
+        // Only the tail matters: a cut-short file lacks the end chunk.
+        using FileStream f = File.OpenRead(file);
+        Span<byte> tail = stackalloc byte[12];
+        if (f.Length < tail.Length)
+            return "cut short (no end chunk)";
+        f.Seek(-tail.Length, SeekOrigin.End);
+        f.ReadExactly(tail);
+        return tail.SequenceEqual(PngEnd) ? null : "cut short (no end chunk)";
     }
 
     public static string? WavProblem(string file)
