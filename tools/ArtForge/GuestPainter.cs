@@ -294,8 +294,8 @@ internal static class GuestPainter
                 break;
             case 7:
                 // The left hand rests on the sword's grip; the right is a fist at his side.
-                Arm(c, cloth, Sh(-1), new(Hx - sw - 6, 124), new(Hx - sw - 4, 134), trim);
-                Fist(c, skin, Hx - sw - 4, 136);
+                Arm(c, cloth, Sh(-1), new(Hx - sw - 6, 128), new(Hx - sw + 1, 144), trim);
+                Fist(c, skin, Hx - sw + 1, 147);
                 Arm(c, cloth, Sh(1), new(Hx + sw + 6, 130), new(Hx + sw + 6, 150), trim);
                 Fist(c, skin, Hx + sw + 6, 152);
                 break;
@@ -423,21 +423,21 @@ internal static class GuestPainter
     static void SwordHilt(SKCanvas c, float sw)
     {
         // The grip sticks out past his left hip, wrapped in blue and white with a gold guard.
-        float x0 = Hx - sw + 12, y0 = 150, x1 = Hx - sw - 24, y1 = 124;
+        float x0 = Hx - sw + 16, y0 = 158, x1 = Hx - sw - 28, y1 = 136;
         using var grip = new SKPath();
         grip.MoveTo(x0, y0); grip.LineTo(x1, y1);
-        InkedStroke(c, grip, Hex("#22305C"), 8f, 3f);
-        for (int i = 1; i < 5; i++)
+        InkedStroke(c, grip, Hex("#22305C"), 10f, 3f);
+        for (int i = 1; i < 7; i++)
         {
-            float t = i / 5f, x = x0 + (x1 - x0) * t, y = y0 + (y1 - y0) * t;
-            Line2(c, x - 3, y - 3, x + 3, y + 3, Hex("#F3EEE3"), 2f);
+            float t = i / 7f, x = x0 + (x1 - x0) * t, y = y0 + (y1 - y0) * t;
+            Line2(c, x - 3.5f, y - 3, x + 3.5f, y + 3, Hex("#F3EEE3"), 2.5f);
         }
-        using var pommel = Circle(x1, y1, 4.5f);
+        using var pommel = RRect(x1 - 5, y1 - 5, 10, 10, 3);
         Body(c, pommel, Palette.Coin, 2f, false, 0);
-        float gx = x0 + (x1 - x0) * 0.12f, gy = y0 + (y1 - y0) * 0.12f;
-        using var guard = Oval(gx, gy, 5, 9);
+        float gx = x0 + (x1 - x0) * 0.1f, gy = y0 + (y1 - y0) * 0.1f;
+        using var guard = Oval(gx, gy, 6, 12);
         c.Save();
-        c.RotateDegrees(-34, gx, gy);
+        c.RotateDegrees(-27, gx, gy);
         Body(c, guard, Hex("#C98F1E"), 2.5f, false, 0);
         c.Restore();
     }
