@@ -69,7 +69,7 @@ public sealed class KitchenPropsArt : IArtSource
         for (var k = 1; k <= 3; k++)
         {
             var level = k;
-            yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => Workbench(c, level));
+            yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => BenchPainter.Draw(c, level));
         }
         yield return new PictureJob(Dir + "bucket", 110, 120, Bucket);
     }
@@ -136,72 +136,6 @@ public sealed class KitchenPropsArt : IArtSource
         Scenery.Planks(c, front, Palette.WoodMid, Palette.WoodDark, 64, false);
         using var edge = Ink.Stroke(Palette.Outline, 3);
         c.DrawLine(0, 44, 640, 44, edge);
-    }
-
-    private static void Workbench(SKCanvas c, int level)
-    {
-        var (light, dark) = level switch
-        {
-            1 => (Palette.WoodLight, Palette.WoodMid),
-            2 => (SKColor.Parse("#C98A55"), SKColor.Parse("#8E5A30")),
-            _ => (SKColor.Parse("#9A5C38"), SKColor.Parse("#5E3420")),
-        };
-        var r = new SKRect(0, 0, 640, 520);
-        Scenery.Planks(c, r, light, dark, level == 3 ? 40 : 52, true);
-        if (level >= 2)
-        {
-            // A tiled splash strip along the back.
-            var strip = new SKRect(0, 0, 640, 40);
-            using var tile = Ink.Fill(level == 3 ? SKColor.Parse("#2F4E6E") : SKColor.Parse("#E9F1F5"));
-            c.DrawRect(strip, tile);
-            using var grout = Ink.Stroke(level == 3 ? SKColor.Parse("#4D7196") : SKColor.Parse("#B8C8D2"), 2);
-            for (var x = 0; x < 640; x += 40) c.DrawLine(x, 0, x, 40, grout);
-            c.DrawLine(0, 20, 640, 20, grout);
-        }
-        var trim = level switch { 1 => Palette.WoodDark, 2 => SKColor.Parse("#B9C3CC"), _ => Palette.Coin };
-        using var edge = Ink.RoundRect(new SKRect(-10, level >= 2 ? 36 : 0, 650, (level >= 2 ? 36 : 0) + 18), 6);
-        Ink.Shape(c, edge, trim, 3);
-        // Knots in the grain, fewer on the finer woods.
-        var rng = new Random(level * 31);
-        using var knot = Ink.Stroke(Palette.WoodDark.WithAlpha(level == 3 ? (byte)40 : (byte)70), 2);
-        for (var i = 0; i < 9 - level * 2; i++)
-        {
-            var x = 30 + (float)rng.NextDouble() * 580;
-            var y = 80 + (float)rng.NextDouble() * 380;
-            c.DrawOval(new SKRect(x - 14, y - 5, x + 14, y + 5), knot);
-            c.DrawOval(new SKRect(x - 7, y - 2, x + 7, y + 2), knot);
-        }
-        if (level == 3)
-        {
-            // A band of wave scales along the front: the finest bench has a lacquered edge.
-            var band = new SKRect(0, 470, 640, 520);
-            using var lacquer = Ink.Fill(SKColor.Parse("#2F4E6E"));
-            c.DrawRect(band, lacquer);
-            using var wave = Ink.Stroke(Palette.Coin.WithAlpha(200), 2);
-            for (var row = 0; row < 3; row++)
-                for (var x = (row % 2) * 20f; x < 660; x += 40)
-                    foreach (var rr in new[] { 18f, 12f, 6f })
-                    {
-                        using var arc = Ink.Path(b => b.AddArc(new SKRect(x - rr, 478 + row * 16 - rr, x + rr, 478 + row * 16 + rr), 180, 180));
-                        c.DrawPath(arc, wave);
-                    }
-            using var gold = Ink.Stroke(Palette.Coin, 4);
-            c.DrawLine(0, 470, 640, 470, gold);
-        }
-        else
-        {
-            using var lip = Ink.Fill(Palette.Shade(dark));
-            c.DrawRect(new SKRect(0, 496, 640, 520), lip);
-            using var line = Ink.Stroke(Palette.Outline, 3);
-            c.DrawLine(0, 496, 640, 496, line);
-        }
-        // Soft light from the lanterns above.
-        using var glow = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 200), [SKColors.White.WithAlpha(50), SKColors.White.WithAlpha(0)], null, SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(r, glow);
     }
 
     private static void Bucket(SKCanvas c)
