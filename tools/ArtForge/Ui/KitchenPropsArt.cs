@@ -56,8 +56,8 @@ public sealed class KitchenPropsArt : IArtSource
             UiKit.CircleButton(c, 48, 44, 26, Palette.Success);
             UiKit.Scaled(c, new SKRect(30, 24, 66, 60), () => Icons.Plus(c, SKColors.White));
         });
-        yield return new PictureJob(Dir + "short_progress_bar_buttom", 124, 24, c => UiKit.BarTrough(c, new SKRect(2, 2, 122, 22)));
-        yield return new PictureJob(Dir + "short_progress_bar_top", 124, 24, c => UiKit.BarFill(c, new SKRect(4, 4, 120, 20), Palette.Success));
+        yield return new PictureJob(Dir + "short_progress_bar_buttom", 124, 24, ShortBarTrough);
+        yield return new PictureJob(Dir + "short_progress_bar_top", 124, 24, ShortBarFill);
         var goal = WordBook.Of("goal_");
         for (var i = 0; i < 3; i++)
         {
@@ -72,6 +72,33 @@ public sealed class KitchenPropsArt : IArtSource
             yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => BenchPainter.Draw(c, level));
         }
         yield return new PictureJob(Dir + "bucket", 110, 120, Bucket);
+    }
+
+    // The cooking and delivery bar lies on wood of every shade, so its trough has a cream rim
+    // and its fill bright stripes: it reads at a glance beside the bowl or on a button.
+    private static readonly SKRect ShortBarInner = new(6, 6, 118, 18);
+
+    private static void ShortBarTrough(SKCanvas c)
+    {
+        using var rim = Ink.RoundRect(new SKRect(2, 2, 122, 22), 10);
+        Ink.Shadow(c, rim, 2, 3);
+        using (var rf = Ink.Vertical(new SKRect(2, 2, 122, 22), Palette.Panel, Palette.PanelShade)) c.DrawPath(rim, rf);
+        Ink.Outline(c, rim, 2.5f);
+        using var well = Ink.RoundRect(ShortBarInner, 6);
+        using (var wf = Ink.Vertical(ShortBarInner, UiKit.Hex("#3E2718"), UiKit.Hex("#5E3D28"))) c.DrawPath(well, wf);
+    }
+
+    private static void ShortBarFill(SKCanvas c)
+    {
+        var r = ShortBarInner;
+        using var p = Ink.RoundRect(r, 6);
+        using (var f = Ink.Vertical(r, Ink.Lighter(Palette.Success, 0.35f), Palette.Success, UiKit.GreenShade)) c.DrawPath(p, f);
+        c.Save();
+        c.ClipPath(p, SKClipOperation.Intersect, true);
+        using var stripe = Ink.Stroke(SKColors.White.WithAlpha(70), 5);
+        for (var x = r.Left - 10; x < r.Right + 10; x += 14) c.DrawLine(x, r.Bottom + 2, x + 10, r.Top - 2, stripe);
+        using (var gloss = Ink.Fill(SKColors.White.WithAlpha(110))) c.DrawRoundRect(new SKRect(r.Left + 3, r.Top + 1.5f, r.Right - 3, r.Top + 5), 2, 2, gloss);
+        c.Restore();
     }
 
     private static void SlotTile(SKCanvas c, SKColor wood)
