@@ -35,6 +35,13 @@ public static class SceneLoader
         public required Resources Resources;
         public readonly List<Pending> References = new();
         public Func<string, Node?> Resolve = _ => null;
+        private readonly HashSet<string> _ambiguous = new(StringComparer.Ordinal);
+
+        public void ReportAmbiguous(string path, IReadOnlyList<Node> candidates, Node chosen)
+        {
+            if (_ambiguous.Add(path))
+                Log.Warning($"{File}: '@{path}' matches {candidates.Count} nodes: {string.Join(", ", candidates.Select(n => n.PathFromRoot))}; using {chosen.PathFromRoot}");
+        }
     }
 
     /// <summary>Builds a scene from its file's text; behaviours wake when the host adds it.</summary>
@@ -51,7 +58,7 @@ public static class SceneLoader
                 throw new SceneLoadException($"{file}: expected an object with a \"roots\" list");
             foreach (JsonElement n in rootsJson.EnumerateArray())
                 roots.Add(BuildNode(ctx, n, null, ""));
-            ctx.Resolve = path => NodePath.FindFromRoots(roots, path);
+            ctx.Resolve = path => NodePath.FindFromRoots(roots, path, preferActive: false, ctx.ReportAmbiguous);
             ResolveReferences(ctx);
         }
         foreach (Node r in roots)
@@ -70,7 +77,7 @@ public static class SceneLoader
         using (doc)
         {
             Node root = BuildNode(ctx, doc.RootElement, null, "");
-            ctx.Resolve = p => p.Length == 0 ? root : root.Find(p);
+            ctx.Resolve = p => p.Length == 0 ? root : NodePath.Find(root, p, ctx.ReportAmbiguous);
             ResolveReferences(ctx);
             return root;
         }
