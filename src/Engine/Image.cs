@@ -37,9 +37,6 @@ public sealed class Image : Component
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Takes taps (the hit test stops here).</summary>
-    public bool RaycastTarget { get; set; } = true;
-
     /// <summary>With no sprite: draw a rectangle of the colour (true) or nothing (false).</summary>
     public bool DrawWhenEmpty { get; set; }
 

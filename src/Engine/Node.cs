@@ -47,6 +47,13 @@ public sealed class Node
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>
+    /// A blocker takes every tap on its rectangle, so nothing under it (a dialog's backdrop over
+    /// the screen behind) is reached; the tap goes no further up than the blocker itself. Scene
+    /// files set it with <c>"blocker": true</c>.
+    /// </summary>
+    public bool BlocksTaps { get; set; }
+
     public bool ActiveInHierarchy
     {
         get

@@ -17,7 +17,7 @@ public static class SceneLoader
 {
     private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
     {
-        "name", "active", "pos", "scale", "size", "template", "components", "children", "comment",
+        "name", "active", "pos", "scale", "size", "blocker", "template", "components", "children", "comment", "repeat",
     };
 
     private sealed class Pending
@@ -123,6 +123,8 @@ public static class SceneLoader
         {
             if (json.TryGetProperty("active", out JsonElement a))
                 node.SetActiveRaw(a.GetBoolean());
+            if (json.TryGetProperty("blocker", out JsonElement blocker))
+                node.BlocksTaps = blocker.GetBoolean();
             if (json.TryGetProperty("pos", out JsonElement pos))
                 node.LocalPosition = ToVector3(pos, 0f);
             if (json.TryGetProperty("scale", out JsonElement scale))
