@@ -4,15 +4,16 @@ namespace ArtForge;
 
 /// <summary>
 /// The workbench of each kitchen level (640 × 520): the ingredient buttons sit on a surface of
-/// their own in the upper part so they stand out from the bench, and the bowl, the bucket and the
-/// telephone stand on the bare bench below. Level 1 is a plain stall bench with a sunken well,
-/// level 2 a pale cutting board on a tiled bench, level 3 a red lacquer tray on dark wood with a
-/// gold-and-wave front.
+/// their own across the upper part so they stand out from the bench, and the bowl, the bucket and
+/// the telephone stand on the bare bench below. Level 1 is a plain stall bench with a sunken well,
+/// level 2 a pale cutting board on a bench with a steel front edge, level 3 a red lacquer tray on
+/// dark wood with a gold-and-wave front.
 /// </summary>
 internal static class BenchPainter
 {
-    /// <summary>Where the button surface lies in the picture (top-left origin).</summary>
-    public static readonly SKRect ButtonArea = new(16, 30, 624, 332);
+    /// <summary>Where the button surface lies in the picture (top-left origin): from just under the
+    /// counter down past the lowest row of buttons and the red soup, wall to wall.</summary>
+    public static readonly SKRect ButtonArea = new(6, 6, 634, 282);
 
     public static void Draw(SKCanvas c, int level)
     {
@@ -25,7 +26,6 @@ internal static class BenchPainter
         var r = new SKRect(0, 0, 640, 520);
         Scenery.Planks(c, r, light, dark, level == 3 ? 40 : 52, true);
         Knots(c, level);
-        if (level >= 2) Splash(c, level);
         Front(c, level, dark);
         switch (level)
         {
@@ -51,23 +51,10 @@ internal static class BenchPainter
         for (var i = 0; i < 7 - level; i++)
         {
             var x = 30 + (float)rng.NextDouble() * 580;
-            var y = ButtonArea.Bottom + 24 + (float)rng.NextDouble() * 110;
+            var y = ButtonArea.Bottom + 30 + (float)rng.NextDouble() * 150;
             c.DrawOval(new SKRect(x - 14, y - 5, x + 14, y + 5), knot);
             c.DrawOval(new SKRect(x - 7, y - 2, x + 7, y + 2), knot);
         }
-    }
-
-    /// <summary>A strip of tiles along the back wall, light on level 2 and indigo on level 3.</summary>
-    static void Splash(SKCanvas c, int level)
-    {
-        var strip = new SKRect(0, 0, 640, 20);
-        using var tile = Ink.Fill(level == 3 ? SKColor.Parse("#2F4E6E") : SKColor.Parse("#E9F1F5"));
-        c.DrawRect(strip, tile);
-        using var grout = Ink.Stroke(level == 3 ? SKColor.Parse("#4D7196") : SKColor.Parse("#B8C8D2"), 2);
-        for (var x = 0; x < 640; x += 40) c.DrawLine(x, 0, x, 20, grout);
-        var trim = level == 2 ? SKColor.Parse("#B9C3CC") : Palette.Coin;
-        using var edge = Ink.RoundRect(new SKRect(-10, 16, 650, 26), 4);
-        Ink.Shape(c, edge, trim, 2.5f, shade: false);
     }
 
     static void Front(SKCanvas c, int level, SKColor dark)
@@ -94,6 +81,22 @@ internal static class BenchPainter
         c.DrawRect(new SKRect(0, 496, 640, 520), lip);
         using var line = Ink.Stroke(Palette.Outline, 3);
         c.DrawLine(0, 496, 640, 496, line);
+        if (level == 2)
+        {
+            // A brushed steel edge along the front of the better bench.
+            var steel = new SKRect(0, 484, 640, 500);
+            using var sf = Ink.Vertical(steel, SKColor.Parse("#E4EAEF"), SKColor.Parse("#9AA6B0"));
+            c.DrawRect(steel, sf);
+            c.DrawLine(0, 484, 640, 484, line);
+            using var brush = Ink.Stroke(SKColors.White.WithAlpha(90), 1);
+            c.DrawLine(0, 488, 640, 488, brush);
+            for (var x = 40f; x < 640; x += 80)
+            {
+                using var rivet = Ink.Circle(x, 492, 2.5f);
+                using var rf = Ink.Fill(SKColor.Parse("#6E7A84"));
+                c.DrawPath(rivet, rf);
+            }
+        }
     }
 
     /// <summary>Level 1: a well sunk into the bench top, darker wood in shade, with a worn light
@@ -103,7 +106,7 @@ internal static class BenchPainter
         var a = ButtonArea;
         using var well = Ink.RoundRect(a, 24);
         // The bench around the well is cut with a light bevel first.
-        using (var bevel = Ink.RoundRect(new SKRect(a.Left - 6, a.Top - 6, a.Right + 6, a.Bottom + 6), 29))
+        using (var bevel = Ink.RoundRect(new SKRect(a.Left - 4, a.Top - 4, a.Right + 4, a.Bottom + 5), 27))
         {
             using var bf = Ink.Fill(Ink.Lighter(Palette.WoodLight, 0.25f));
             c.DrawPath(bevel, bf);
@@ -173,8 +176,8 @@ internal static class BenchPainter
         using (var rf = Ink.Vertical(a, SKColor.Parse("#3A2A2E"), SKColor.Parse("#1F1619"))) c.DrawPath(rim, rf);
         Ink.Highlight(c, rim, 0.18f);
         Ink.Outline(c, rim);
-        var inner = new SKRect(a.Left + 14, a.Top + 14, a.Right - 14, a.Bottom - 14);
-        using var gold = Ink.RoundRect(new SKRect(inner.Left - 5, inner.Top - 5, inner.Right + 5, inner.Bottom + 5), 19);
+        var inner = new SKRect(a.Left + 11, a.Top + 11, a.Right - 11, a.Bottom - 11);
+        using var gold = Ink.RoundRect(new SKRect(inner.Left - 5, inner.Top - 5, inner.Right + 5, inner.Bottom + 5), 18);
         Ink.Outline(c, gold, 2.5f, Palette.Coin);
         using var floor = Ink.RoundRect(inner, 14);
         using (var ff = new SKPaint
