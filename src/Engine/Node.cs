@@ -300,6 +300,19 @@ public sealed class Node
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     /// <summary>
+    /// True when <see cref="SendMessage"/> with an argument of <paramref name="argType"/> (null: no
+    /// argument) would reach a method on some component of this node: the content check's test for
+    /// misspelt handler names.
+    /// </summary>
+    public bool HasReceiver(string method, Type? argType = null)
+    {
+        foreach (Component c in _components)
+            if (MessageDispatch.Accepts(c.GetType(), method, argType))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Calls the method <paramref name="method"/> on every component of this node that has one
     /// taking a single parameter assignable from <paramref name="arg"/>, or none. A node without
     /// such a handler ignores the message silently.

@@ -54,7 +54,7 @@ public sealed class DisplayUtilityTests : IDisposable
     [Fact]
     public void Sprite_lookup_takes_the_first_exact_match_and_logs_a_miss_once()
     {
-        var texture = new Texture("Image/game_food", "game_food.png", 64, 32);
+        var texture = new Texture("Image/game_food", "game_food.png", 64, 32) { Owner = new Resources(AppContext.BaseDirectory) };
         Sprite first = new("bowl", texture, new RectangleF(0, 0, 32, 32), new Vector2(0.5f));
         Sprite second = new("bowl", texture, new RectangleF(32, 0, 32, 32), new Vector2(0.5f));
         Sprite[] sheet = [new("Bowl", texture, default, default), first, second];

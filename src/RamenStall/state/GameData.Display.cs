@@ -59,7 +59,13 @@ public static partial class GameData
         }
         // An empty sheet was already reported when it failed to load.
         if (S_Dummy.Length > 0)
-            Platform.Resources.LogMissingSprite(S_Dummy[0].Texture.ResourcePath, s_Name);
+        {
+            Texture sheet = S_Dummy[0].Texture;
+            if (sheet.Owner != null)
+                sheet.Owner.LogMissingSprite(sheet.ResourcePath, s_Name);
+            else
+                Log.Warning($"missing sprite: {sheet.ResourcePath}/{s_Name}");
+        }
         return null;
     }
 
