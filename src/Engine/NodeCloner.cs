@@ -33,6 +33,7 @@ internal static class NodeCloner
             LocalPosition = source.LocalPosition,
             LocalScale = source.LocalScale,
             Size = source.Size,
+            BlocksTaps = source.BlocksTaps,
         };
         copy.SetActiveRaw(source.ActiveSelf);
         map[source] = copy;

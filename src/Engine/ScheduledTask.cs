@@ -3,8 +3,9 @@ namespace RamenStall.Engine;
 /// <summary>A handle to something scheduled: a delayed call, a routine's next step, a delayed destroy.</summary>
 public sealed class ScheduledTask
 {
-    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name, long minFrame = 0)
+    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name, long minFrame = 0, string? label = null)
     {
+        Label = label ?? name;
         MinFrame = minFrame;
         Due = due;
         Sequence = sequence;
@@ -24,10 +25,21 @@ public sealed class ScheduledTask
     /// <summary>The method name of a delayed call by name, null otherwise.</summary>
     public string? Name { get; }
 
+    /// <summary>What the task runs, for error reports: a method name, "Count (routine)", "destroy".</summary>
+    public string? Label { get; }
+
     public bool Cancelled { get; private set; }
 
     public bool Completed { get; internal set; }
 
     /// <summary>Stops the task from running; harmless when it already ran.</summary>
     public void Cancel() => Cancelled = true;
+
+    // Iterators and lambdas compile to members named "<Method>d__N" / "<Method>b__N_M": the method
+    // the developer wrote is the useful name in a report.
+    internal static string SourceMethod(string compiledName)
+    {
+        int end = compiledName.IndexOf('>');
+        return compiledName.StartsWith('<') && end > 1 ? compiledName[1..end] : compiledName;
+    }
 }

@@ -21,6 +21,9 @@ public sealed class Texture
     /// <summary>The PNG file on disk.</summary>
     public string FilePath { get; }
 
+    /// <summary>The resources that loaded the file (null for a texture made by hand).</summary>
+    public Resources? Owner { get; init; }
+
     public int Width { get; }
     public int Height { get; }
 

@@ -73,7 +73,6 @@ public class AnimationTests
               {"path":"star","property":"active","keys":[{"t":0,"v":false},{"t":0.5,"v":true}]}],
              "events":[{"t":0.75,"call":"Ping"}]}]}
             """);
-        Platform.Resources = w.Resources;
         var journal = new List<string>();
         Node n = w.Scene.NewRoot("n");
         Node star = n.AddChild("star");
