@@ -40,8 +40,7 @@ public sealed class BootTests : IDisposable
     [InlineData("LoadingScene")]
     public void The_stall_front_moves_while_the_screen_idles(string scene)
     {
-        Scene s = _host.OpenScene(scene);
-        _host.Step();
+        Scene s = _world.Load(scene);
         var paths = new List<string> { "**/Steam1", "**/CloudA", "**/Lantern2", "**/StallLantern0" };
         if (scene == "MenuScene")
             paths.Add("**/StartBtn");
@@ -49,9 +48,8 @@ public sealed class BootTests : IDisposable
         string Look(Node n) => $"{n.LocalPosition} {n.LocalScale} {n.GetComponent<Image>()!.Sprite?.Name} {n.GetComponent<Image>()!.Color.A:F2}";
         string[] before = moving.Select(Look).ToArray();
         // A third of a second: the loading screen leaves at half a second.
-        for (int i = 0; i < 20; i++)
-            _host.Step();
-        Assert.Equal(s, _host.CurrentScene);
+        _world.RunFrames(20);
+        Assert.Equal(s, _world.Scene);
         Assert.All(moving.Zip(before), p => Assert.NotEqual(p.Second, Look(p.First)));
         Assert.All(moving, n => Assert.NotNull(n.GetComponent<Image>()!.Sprite));
     }
