@@ -26,6 +26,7 @@ public static class Program
         if (options.Verbose)
             Log.Attach(new ConsoleLogSink());
 
+        PlayerLanguage.Override = options.Language;
         Platform.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         string assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assets))
