@@ -46,7 +46,11 @@ public sealed class WelcomeArt : IArtSource
         yield return new SheetJob("Image/welcome", sprites);
     }
 
-    public IEnumerable<PictureJob> Pictures() => [];
+    /// <summary>The game's icon (window, task bar, desktop entry): the stall's badge.</summary>
+    public IEnumerable<PictureJob> Pictures()
+    {
+        yield return new PictureJob("Image/icon", 256, 256, c => UiKit.Scaled(c, new SKRect(0, 0, 256, 256), () => Emblem.Badge(c)));
+    }
 
     /// <summary>The stall's sign: a red lacquered board in a gold frame, the bowl badge on top and
     /// the game's name fitted into the same room in every language.</summary>
