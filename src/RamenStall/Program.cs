@@ -36,7 +36,7 @@ public static class Program
         }
         var resources = new Resources(assets);
         TypeRegistry.Register(typeof(Program).Assembly);
-        Log.Info($"Ramen Stall starting: data {dataDir}, assets {resources.Root}");
+        Log.Info($"Ramen Stall {AppVersion.Text} starting: data {dataDir}, assets {resources.Root}");
 
         if (options.CheckContent)
             return GameCheck.Run(resources, Console.Out);
