@@ -30,6 +30,7 @@ public sealed class GameWorld : IDisposable
         Platform.Random = new SeededRandom(seed);
         Log.Attach(Logged);
         Host = new HeadlessHost(Resources) { ThrowOnError = true };
+        GameWiring.Attach(Host);
     }
 
     /// <summary>A world whose game state already holds every content table, text and sheet, as after the loading scene.</summary>

@@ -14,13 +14,6 @@ internal static class ChildProcess
 
     public static string FontFolder => Path.Combine(Output, "assets", "fonts");
 
-    public static string Scratch(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "ramenstall-window-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
-
     /// <summary>Runs a .NET app from the test output folder; returns exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(string dll, params string[] args) => Run(dll, null, args);
 
