@@ -17,9 +17,15 @@ internal static class ChildProcess
     /// <summary>Runs a .NET app from the test output folder; returns exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(string dll, params string[] args) => Run(dll, null, args);
 
-    public static (int Code, string Output) Run(string dll, IDictionary<string, string>? environment, params string[] args)
+    public static (int Code, string Output) Run(string dll, IDictionary<string, string>? environment, params string[] args) =>
+        RunIn(null, dll, environment, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, in <paramref name="workingDirectory"/> (null: the tests' own).</summary>
+    public static (int Code, string Output) RunIn(string? workingDirectory, string dll, IDictionary<string, string>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null)
+            psi.WorkingDirectory = workingDirectory;
         if (environment != null)
             foreach (KeyValuePair<string, string> kv in environment)
                 psi.Environment[kv.Key] = kv.Value;

@@ -79,6 +79,24 @@ public class GameExecutableTests
     }
 
     [SkippableFact]
+    public void TheExampleShotScriptTakesItsPictures()
+    {
+        Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
+        ScratchFolders.Use("example-shots", folders =>
+        {
+            string shots = folders.New("shots");
+            (int code, string output) = ChildProcess.RunIn(shots, "RamenStall.dll", null,
+                "--data-dir", folders.New("data"), "--script", Path.Combine(ChildProcess.Output, "scripts", "shots", "first-screens.txt"));
+            Assert.True(code == 0, output);
+            foreach (string name in new[] { "menu-en", "menu-zh", "menu-ar", "loading", "map" })
+            {
+                using SKBitmap bmp = ChildProcess.LoadPng(Path.Combine(shots, name + ".png"));
+                Assert.InRange(bmp.Width / (double)bmp.Height, 640 / 1136.0 - 0.01, 640 / 1136.0 + 0.01);
+            }
+        });
+    }
+
+    [SkippableFact]
     public void WithoutADisplayTheGameSaysSoAndExits()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display is found through DISPLAY on Linux only");
