@@ -37,7 +37,10 @@ public sealed class DisplayUtilityTests : IDisposable
 
         Assert.Equal([-10f, 5f], number.Children.Select(c => c.LocalPosition.X));
         Assert.Equal(new Vector2(30, 24), number.Size);
-        Assert.All(number.Children, c => Assert.False(c.GetComponent<Image>()!.RaycastTarget));
+        // A number sits on panels and buttons: on a panel it catches nothing.
+        var scene = new Scene("Panel", new ManualClock());
+        number.SetParent(scene.NewRoot("Panel"));
+        Assert.Null(HitTest.TopTarget(scene, Vector2.Zero));
     }
 
     [Fact]

@@ -37,8 +37,6 @@ public static partial class GameData
             // Another character has no glyph: it takes no room and shows nothing.
             image.Sprite = index >= 0 && index < S_dummy.Length ? S_dummy[index] : null;
             image.PreserveAspect = true;
-            // A number sits on buttons and panels; it must not catch the taps meant for them.
-            image.RaycastTarget = false;
             glyph.Size = image.Sprite?.NativeSize ?? Vector2.Zero;
 
             float w = glyph.Size.X;
