@@ -106,9 +106,12 @@ public sealed class GameWorld : IDisposable
 
     public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    /// <summary>A node of the current scene by path; fails the test when none matches.</summary>
+    /// <summary>
+    /// A node of the current scene by path, found as the script driver finds it (a "**" path prefers
+    /// the node active in the hierarchy); fails the test when none matches.
+    /// </summary>
     public Node Find(string path) =>
-        Scene.Find(path) ?? throw new InvalidOperationException($"no node at {path} in {Scene.Name}");
+        Scene.FindPreferActive(path) ?? throw new InvalidOperationException($"no node '{path}' in scene '{Scene.Name}'");
 
     /// <summary>A component of the node at <paramref name="path"/>; fails the test when there is none.</summary>
     public T Find<T>(string path) where T : Component =>

@@ -28,7 +28,6 @@ public sealed class SaveNotice : Behaviour
         var backdrop = strip.AddComponent<Image>();
         backdrop.DrawWhenEmpty = true;
         backdrop.Color = new Color(0.1f, 0.06f, 0.04f, 0.72f);
-        backdrop.RaycastTarget = false;
         Node words = strip.AddChild("Text");
         words.Size = new Vector2(canvas.X - 24, StripHeight);
         var label = words.AddComponent<Label>();
