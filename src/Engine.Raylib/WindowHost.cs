@@ -315,9 +315,10 @@ public sealed class WindowHost : GameHost, IDisposable
     {
         try
         {
+            // Never a folder made on a guess from a mistyped path.
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir))
-                Directory.CreateDirectory(dir);
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+                return $"the folder {dir} does not exist";
             Raylib_cs.Raylib.BeginDrawing();
             DrawList.Build(CurrentScene);
             Renderer.Render(DrawList, Letterbox, PixelDensity);

@@ -379,9 +379,11 @@ public sealed class Node
     }
 
     /// <summary>
-    /// Deep copy of this node: children, components and their field values. References that point
-    /// into the copied subtree (nodes or components) are remapped to the copies; others are kept.
-    /// The copy is placed under <paramref name="parent"/> (or left parentless).
+    /// Deep copy of this node: children, components and their field values. Values, strings and
+    /// assets are copied (assets shared); references into the copied subtree (nodes or components)
+    /// are remapped to the copies, others kept; arrays and lists are copied element by element.
+    /// A component with a field of any other reference type is refused unless the field is marked
+    /// [NotCloned]. The copy is placed under <paramref name="parent"/> (or left parentless).
     /// </summary>
     public Node Clone(Node? parent = null) => NodeCloner.Clone(this, parent);
 

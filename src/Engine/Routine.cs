@@ -70,7 +70,7 @@ public sealed class Routine
         IsDone = true;
     }
 
-    private static string Label(IEnumerator body) => ScheduledTask.SourceMethod(body.GetType().Name) + " (routine)";
+    private static string Label(IEnumerator body) => CompiledName.Source(body.GetType().Name) + " (routine)";
 
     private static IEnumerator WaitFor(Routine other)
     {

@@ -65,6 +65,8 @@ public static class SceneLoader
             ResolveReferences(ctx);
         }
         foreach (Node r in roots)
+            CheckCloneable(ctx, r);
+        foreach (Node r in roots)
             scene.RootList.Add(r);
         foreach (Node r in roots)
             r._scene = scene;
@@ -82,8 +84,20 @@ public static class SceneLoader
             Node root = BuildNode(ctx, doc.RootElement, null, "");
             ctx.Resolve = p => p.Length == 0 ? root : NodePath.Find(root, p, ctx.ReportAmbiguous);
             ResolveReferences(ctx);
+            CheckCloneable(ctx, root);
             return root;
         }
+    }
+
+    // Templates are cloned on every use and scene nodes may be: a field that a copy would share
+    // with its original is refused here, where the file is named, not at the first clone.
+    private static void CheckCloneable(Context ctx, Node node)
+    {
+        foreach (Component c in node.Components)
+            if (NodeCloner.Refusal(c.GetType()) is string refusal)
+                throw new SceneLoadException($"{ctx.File}: node {node.PathFromRoot}: {refusal}");
+        foreach (Node child in node.Children)
+            CheckCloneable(ctx, child);
     }
 
     private static JsonDocument Parse(string file, string json)

@@ -34,12 +34,4 @@ public sealed class ScheduledTask
 
     /// <summary>Stops the task from running; harmless when it already ran.</summary>
     public void Cancel() => Cancelled = true;
-
-    // Iterators and lambdas compile to members named "<Method>d__N" / "<Method>b__N_M": the method
-    // the developer wrote is the useful name in a report.
-    internal static string SourceMethod(string compiledName)
-    {
-        int end = compiledName.IndexOf('>');
-        return compiledName.StartsWith('<') && end > 1 ? compiledName[1..end] : compiledName;
-    }
 }

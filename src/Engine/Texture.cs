@@ -5,6 +5,7 @@ namespace RamenStall.Engine;
 /// headless host has no use for them); a drawing backend loads the file once and keeps its GPU
 /// handle in <see cref="BackendHandle"/>.
 /// </summary>
+[SharedAsset]
 public sealed class Texture
 {
     public Texture(string resourcePath, string filePath, int width, int height)

@@ -91,4 +91,20 @@ public class AnimationTests
         Assert.Single(journal, "p:ping");
         Assert.False(player.IsPlaying);
     }
+
+    [Fact]
+    public void A_clip_declared_on_a_node_in_a_scene_file_plays_on_activation()
+    {
+        using var w = new TestWorld();
+        w.Write("Scenes/Blink.json", """
+            {"roots":[{"name":"Lamp","components":[{"type":"AnimationPlayer","AutoPlay":"blink","Clips":[
+              {"name":"blink","length":1,"loop":true,"tracks":[{"property":"alpha","keys":[{"t":0,"v":1},{"t":0.5,"v":0},{"t":1,"v":1}]}]}]},
+              {"type":"Image"}]}]}
+            """);
+        Scene s = w.Open("Blink");
+        var player = s.Require<AnimationPlayer>("Lamp");
+        Assert.Equal("blink", player.CurrentClip);
+        w.Host.RunSeconds(0.5);
+        Assert.Equal(0, s.Require<Image>("Lamp").Color.A, 1);
+    }
 }

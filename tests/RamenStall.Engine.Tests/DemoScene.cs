@@ -22,12 +22,5 @@ public static class DemoScene
         ]}]}
         """;
 
-    public static TestWorld Open()
-    {
-        TypeRegistry.Register(typeof(DemoScene).Assembly);
-        var w = new TestWorld();
-        w.Write("Scenes/Demo.json", Json);
-        w.Open("Demo");
-        return w;
-    }
+    public static TestWorld Open() => TestWorld.WithScene("Demo", Json);
 }

@@ -51,10 +51,7 @@ public class InputTests
     [InlineData(80, -120, "close")]
     public void Taps_reach_handlers_through_pictures_and_stop_at_blockers(float x, float y, string? expected)
     {
-        TypeRegistry.Register(typeof(Probe).Assembly);
-        using var w = new TestWorld();
-        w.Write("Scenes/Taps.json", Taps);
-        w.Open("Taps");
+        using TestWorld w = TestWorld.WithScene("Taps", Taps);
         w.Host.QueueTap(new Vector2(x, y));
         w.Host.Step();
         string[] taps = w.Scene.FindComponents<Probe>().SelectMany(p => p.Journal).Where(l => l.EndsWith(":tap", StringComparison.Ordinal)).ToArray();

@@ -12,14 +12,7 @@ public class LookupTests
         ]}]}
         """;
 
-    private static TestWorld OpenTwins()
-    {
-        TypeRegistry.Register(typeof(Probe).Assembly);
-        var w = new TestWorld();
-        w.Write("Scenes/Twins.json", Twins);
-        w.Open("Twins");
-        return w;
-    }
+    private static TestWorld OpenTwins() => TestWorld.WithScene("Twins", Twins);
 
     [Fact]
     public void Components_are_found_up_the_tree_and_across_the_scene_in_tree_order()

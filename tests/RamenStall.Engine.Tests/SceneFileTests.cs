@@ -63,6 +63,7 @@ public class SceneFileTests
     [Theory]
     [InlineData("""{"roots":[{"name":"A","repeat":{"from":1,"to":2}}]}""", "Scenes/Bad.json: node A: \"repeat\": the name needs {i} for the counter")]
     [InlineData("""{"roots":[{"name":"A{i}","repeat":{"from":3,"to":1}}]}""", "Scenes/Bad.json: node A{i}: \"repeat\": from 3 to 1 must count up")]
+    [InlineData("""{"roots":[{"name":"A","children":[{"name":"B","components":[{"type":"Ledger"}]}]}]}""", "Scenes/Bad.json: node A/B: component Ledger: field 'Totals' (Dictionary<String, Int32>) would be shared between a clone and its original;")]
     [InlineData("""{"roots":[{"name":"A","components":[{"type":"Nope"}]}]}""", "Scenes/Bad.json: node A: unknown component type 'Nope'")]
     [InlineData("""{"roots":[{"name":"A","children":[{"name":"B","components":[{"type":"Probe","Buddy":"@A/Z"}]}]}]}""", "Scenes/Bad.json: node A/B:")]
     [InlineData("""{"roots":[{"name":"A","components":[{"type":"Probe","Wings":2}]}]}""", "Scenes/Bad.json: node A: component Probe has no field 'Wings'")]

@@ -10,12 +10,18 @@ namespace RamenStall;
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(Resources resources, LaunchOptions options)
+    public static int Run(Resources resources, LaunchOptions options, ErrorLogSink errors)
     {
         bool scripted = options.Script != null;
         string? script = null;
         if (scripted && (script = GameWiring.ReadScript(options.Script!)) == null)
             return 2;
+
+        if (options.Screenshot != null && ScreenshotFolderProblem(options.Screenshot) is string problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
 
         IClock clock = scripted ? new ManualClock() : new StopwatchClock();
         WindowHost host;
@@ -45,8 +51,8 @@ public static class GameWindow
 
             if (script != null)
             {
-                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out) { Save = GameWiring.Save };
-                return runner.Run(script);
+                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out, Console.Error) { Save = GameWiring.Save };
+                return GameWiring.ExitCode(runner.Run(script), errors);
             }
             if (options.Screenshot != null)
             {
@@ -62,5 +68,14 @@ public static class GameWindow
             WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
             return 0;
         }
+    }
+
+    /// <summary>Why a screenshot cannot be saved at <paramref name="path"/> (its folder is missing), or null.</summary>
+    public static string? ScreenshotFolderProblem(string path)
+    {
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        return string.IsNullOrEmpty(dir) || Directory.Exists(dir)
+            ? null
+            : $"cannot save the screenshot {path}: the folder {dir} does not exist";
     }
 }
