@@ -122,6 +122,7 @@ public sealed class WindowHost : GameHost, IDisposable
             while (!ShouldClose)
             {
                 ReadUserInput();
+                SetFocused(Raylib_cs.Raylib.IsWindowFocused());
                 // A manual clock moves one frame per frame, so play and timed screenshots still end.
                 if (Clock is ManualClock manual)
                     manual.Advance(FrameSeconds);
