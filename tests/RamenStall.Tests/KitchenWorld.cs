@@ -4,51 +4,38 @@ using RamenStall.Engine;
 namespace RamenStall.Tests;
 
 /// <summary>
-/// The real kitchen scene on the repository's assets, headless, with a fresh game state and its own
-/// save folder. <see cref="Open"/> builds the scene; the test may change the game state before
-/// <see cref="Begin"/> runs the first frame (the level's setup). Errors in game code fail at once.
+/// The real kitchen scene in a <see cref="GameWorld"/> with its content loaded. <see cref="Open"/>
+/// sets the level and the kitchen up in the game state; the test may change the state further
+/// before <see cref="Begin"/> opens the scene and runs its first frame (the level's setup).
 /// </summary>
 public sealed class KitchenWorld : IDisposable
 {
-    private readonly Resources _previous = Platform.Resources;
-    private readonly string _data = Directory.CreateTempSubdirectory("ramen-kitchen-").FullName;
+    public GameWorld World { get; } = GameWorld.WithContent();
 
-    public KitchenWorld()
-    {
-        GameData.Reset();
-        AppPaths.UseDataDir(_data);
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        Platform.Resources = ContentFixture.RepositoryAssets();
-        Host = new HeadlessHost(Platform.Resources) { ThrowOnError = true };
-        Log.Attach(Logged);
-    }
+    public HeadlessHost Host => World.Host;
 
-    public HeadlessHost Host { get; }
-
-    public MemoryLogSink Logged { get; } = new();
-
-    public Scene Scene => Host.CurrentScene!;
+    public MemoryLogSink Logged => World.Logged;
 
     public GameSceneController Controller { get; private set; } = null!;
 
     /// <summary>Engine time now.</summary>
     public double Now => Host.ManualClock.CurrentTime;
 
-    /// <summary>Builds the kitchen for <paramref name="level"/> (content and save are read as the scene wakes).</summary>
+    /// <summary>A player at <paramref name="level"/> with the starting kitchen upgrades and kitchen level <paramref name="kitchen"/>.</summary>
     public KitchenWorld Open(int level = 3, int kitchen = 1)
     {
-        Host.OpenScene("GameScene");
+        GameData.Can_Size = new Vector2(GameData.DesignWidth, GameData.DesignHeight);
         GameData.LevelIndex = level;
-        GameData.LastLevelIndex = Math.Max(GameData.LastLevelIndex, level);
-        GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Kitchen] = kitchen;
-        Controller = Scene.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
+        GameData.LastLevelIndex = level;
+        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, kitchen];
         return this;
     }
 
-    /// <summary>Runs the first frame: the level sets itself up.</summary>
+    /// <summary>Opens the kitchen; its first frame sets the level up.</summary>
     public GameSceneController Begin()
     {
-        Host.Step();
+        World.Load("GameScene");
+        Controller = World.Find<GameSceneController>("**/GameControllerPanel");
         return Controller;
     }
 
@@ -75,18 +62,5 @@ public sealed class KitchenWorld : IDisposable
 
     public string? BowlSprite => Controller.Bowl.GetComponent<Image>()!.Sprite?.Texture.ResourcePath;
 
-    public void Dispose()
-    {
-        Log.Detach(Logged);
-        Platform.Resources = _previous;
-        AppPaths.Forget();
-        GameData.Reset();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => World.Dispose();
 }

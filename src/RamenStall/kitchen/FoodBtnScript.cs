@@ -78,7 +78,7 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler
     private AudioSource PrepareSound()
     {
         AudioSource audio = SoundEffect.Prepare(Node);
-        audio.Clip ??= Platform.Resources.LoadSound(ButtonScript.ClickSound);
+        audio.Clip ??= Resources.LoadSound(ButtonScript.ClickSound);
         return audio;
     }
 

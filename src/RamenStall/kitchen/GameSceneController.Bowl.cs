@@ -47,7 +47,6 @@ public sealed partial class GameSceneController
                 int x = (int)layout[j].X;
                 image.Sprite = GameData.SpriteIndex(GameData.S_publicfoodbtn, "food_btn_" + x.ToString(CultureInfo.InvariantCulture));
                 image.Color = Color.White;
-                image.RaycastTarget = true;
                 FoodBtnScript button = slot.GetOrAddComponent<FoodBtnScript>();
                 button._Parent = Node;
                 button._FunctionName = nameof(OnFoodBtnClick);
@@ -63,7 +62,6 @@ public sealed partial class GameSceneController
             {
                 image.Sprite = null;
                 image.Color = new Color(1, 1, 1, 0);
-                image.RaycastTarget = false;
             }
         }
         ViewSnack();
@@ -96,8 +94,8 @@ public sealed partial class GameSceneController
         SoupInBowl.SetActive(false);
 
         string suffix = L <= 30 ? "" : (g + 1).ToString(CultureInfo.InvariantCulture);
-        ShowSprite(Bowl, Platform.Resources.LoadSprite("Image/Addresources/game_1/kw" + suffix), nativeSize: true);
-        ShowSprite(Bowl_up, Platform.Resources.LoadSprite("Image/Addresources/game_1/kw_up" + suffix), nativeSize: true);
+        ShowSprite(Bowl, Resources.LoadSprite("Image/Addresources/game_1/kw" + suffix), nativeSize: true);
+        ShowSprite(Bowl_up, Resources.LoadSprite("Image/Addresources/game_1/kw_up" + suffix), nativeSize: true);
         BowlUpVisible(true);
         group.GetComponent<AnimationPlayer>()?.Play("bowl_Init");
     }
@@ -204,7 +202,6 @@ public sealed partial class GameSceneController
         image.Sprite = GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + food.ToString(CultureInfo.InvariantCulture));
         image.SetNativeSize();
         image.PreserveAspect = true;
-        image.RaycastTarget = false;
         picture.LocalScale = Vector3.One;
         picture.LocalPosition = FoodOffset(food);
     }
@@ -326,12 +323,12 @@ public sealed partial class GameSceneController
             if (L == 1 && TutorialFlag && !GameData.TutorialFlag("CompleteFood"))
                 StartTutorialStep("CompleteFood", tutorialGuest, null, null);
             BowlUpVisible(false);
-            ShowSprite(Bowl, Platform.Resources.LoadSprite(m_ramenName[m_RamenCompleteIndex]), nativeSize: true);
+            ShowSprite(Bowl, Resources.LoadSprite(m_ramenName[m_RamenCompleteIndex]), nativeSize: true);
             Log.Info("Finish1");
         }
         else
         {
-            ShowSprite(Bowl, Platform.Resources.LoadSprite(m_ramenUnlike), nativeSize: false);
+            ShowSprite(Bowl, Resources.LoadSprite(m_ramenUnlike), nativeSize: false);
             Log.Info("Finish11");
             if (!GameData.TutorialFlag("UnlikeRamen"))
                 StartTutorialStep("UnlikeRamen", Bucket, Bucket.GetComponent<ButtonScript>(), null);

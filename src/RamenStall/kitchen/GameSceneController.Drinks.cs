@@ -16,7 +16,7 @@ public sealed partial class GameSceneController
     /// <summary>Offers the drinks the kitchen has bought (none in the first level).</summary>
     public void ViewDrinkButton()
     {
-        Sprite? locked = Platform.Resources.LoadSprite(LockSprite);
+        Sprite? locked = Resources.LoadSprite(LockSprite);
         for (int s = FirstDrinkSlot; s < FirstDrinkSlot + 3; s++)
         {
             ShowSprite(FoodBtn[s], locked, nativeSize: true);
@@ -46,7 +46,6 @@ public sealed partial class GameSceneController
         Node slot = FoodBtn[d + 6];
         int level = GameData.KitchenUpgrade[d - 1];
         ShowSprite(slot, GameData.SpriteIndex(GameData.S_publicdrink, "drink_20" + d.ToString(CultureInfo.InvariantCulture) + level.ToString(CultureInfo.InvariantCulture)), nativeSize: true);
-        slot.GetComponent<Image>()!.RaycastTarget = true;
         FoodBtnScript button = slot.GetOrAddComponent<FoodBtnScript>();
         button._Parent = Node;
         button._FunctionName = nameof(OnFoodBtnClick);
@@ -68,7 +67,7 @@ public sealed partial class GameSceneController
         if (k <= 0)
         {
             SetPiecesActive(slot, 0);
-            image.Sprite = Platform.Resources.LoadSprite(LockSprite);
+            image.Sprite = Resources.LoadSprite(LockSprite);
             image.SetNativeSize();
             image.Color = Color.White;
             slot.GetComponent<ButtonScript>()?.Destroy();
@@ -76,10 +75,9 @@ public sealed partial class GameSceneController
         }
         if (SnackCount <= 0)
         {
-            image.Sprite = Platform.Resources.LoadSprite(SnacksUsedUpSprite);
+            image.Sprite = Resources.LoadSprite(SnacksUsedUpSprite);
             image.SetNativeSize();
             image.Color = Color.White;
-            image.RaycastTarget = true;
             SetPiecesActive(slot, 0);
             if (slot.GetComponent<ButtonScript>() == null)
                 Wire(slot, nameof(AddSnackBtnClick));
@@ -179,8 +177,6 @@ public sealed partial class GameSceneController
     {
         // The flying copy is a picture, never a second button.
         copy.GetComponent<FoodBtnScript>()?.Destroy();
-        if (copy.GetComponent<Image>() is Image image)
-            image.RaycastTarget = false;
         Vector3 here = Node.WorldPosition;
         Vector3 start = from.WorldPosition - here;
         Vector3 target = GuestPosition[place] + Guest_Parent.WorldPosition - here;

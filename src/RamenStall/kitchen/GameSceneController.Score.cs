@@ -117,7 +117,7 @@ public sealed partial class GameSceneController
     {
         if (Node.Find("Guest_Bg/Bg")?.GetComponent<Image>() is not Image bg)
             return;
-        Resources res = Platform.Resources;
+        Resources res = Resources;
         bg.Sprite = L switch
         {
             <= 30 => res.LoadSprite("Image/game_bg_1"),
@@ -136,6 +136,6 @@ public sealed partial class GameSceneController
         if (Telephone.GetComponent<Image>() is not Image image)
             return;
         int level = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Telephone];
-        image.Sprite = Platform.Resources.LoadSprite("Image/Addresources/game_1/market_phone_Lv" + level.ToString(CultureInfo.InvariantCulture));
+        image.Sprite = Resources.LoadSprite("Image/Addresources/game_1/market_phone_Lv" + level.ToString(CultureInfo.InvariantCulture));
     }
 }

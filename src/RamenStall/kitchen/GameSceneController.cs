@@ -155,7 +155,7 @@ public sealed partial class GameSceneController : Behaviour
 
         // 6-7: slots, the customer template and the four places.
         FoodBtn = new Node[SlotCount];
-        m_Guest = Platform.Resources.LoadTemplate("Prefabs/Guest");
+        m_Guest = Resources.LoadTemplate("Prefabs/Guest");
         float w = GameData.Can_Size.X;
         for (int i = 0; i < GuestPlaces; i++)
             GuestPosition[i] = new Vector3(w * 0.25f * 0.5f * (2 * i + 1) - 0.5f * w, -48f, 0f);
@@ -238,7 +238,7 @@ public sealed partial class GameSceneController : Behaviour
             return;
         if (GoalPanel.Child(0).GetComponent<Image>() is Image word)
         {
-            word.Sprite = Platform.Resources.LoadSprite("Image/Addresources/game_1/goal_" + GameData.LangFileName);
+            word.Sprite = Resources.LoadSprite("Image/Addresources/game_1/goal_" + GameData.LangFileName);
             word.SetNativeSize();
         }
         string[] aim = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResAim]?.RESAIM ?? [];

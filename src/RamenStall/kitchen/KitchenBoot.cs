@@ -16,9 +16,10 @@ public static class KitchenBoot
             return;
         Log.Info("the kitchen opened without the loading screen: reading the save and the content here");
         new GameSaveController().GamedataRead();
-        ContentReader.DataRead();
-        foreach ((string path, string field) in LoadingSceneController.Sheets)
-            LoadingSceneController.SheetField(field).SetValue(null, Platform.Resources.LoadSheet(path));
+        Resources resources = controllerNode.Scene?.Host?.Resources
+            ?? throw new InvalidOperationException("the kitchen opened outside a running scene");
+        ContentReader.DataRead(resources);
+        LoadingSceneController.ReadSheets(resources);
         if (GameData.Can_Size == Vector2.Zero)
         {
             Node canvas = controllerNode.Root;

@@ -52,7 +52,7 @@ public sealed class ButtonScript : Behaviour, ITapHandler
     private AudioSource PrepareSound()
     {
         AudioSource audio = SoundEffect.Prepare(Node);
-        audio.Clip = (Scene?.Host?.Resources ?? Platform.Resources).LoadSound(ClickSound);
+        audio.Clip = Resources.LoadSound(ClickSound);
         _audio = audio;
         return audio;
     }

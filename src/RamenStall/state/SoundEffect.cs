@@ -23,7 +23,7 @@ public static class SoundEffect
     public static void Play(AudioSource audio, string clip)
     {
         audio.Enabled = GameData.SoundFlag;
-        audio.Clip = Platform.Resources.LoadSound(clip);
+        audio.Clip = audio.Resources.LoadSound(clip);
         audio.Play();
     }
 
