@@ -35,11 +35,11 @@ public sealed class PausePanelController : Behaviour
         B_menu = DlgPan.Require("MenuBtn");
         B_Music = DlgPan.Require("MusicBtn");
         B_sound = DlgPan.Require("soundBtn");
-        Wire(B_continue, nameof(OnContinueBtnClick));
-        Wire(B_menu, nameof(OnMenuBtnClick));
-        Wire(B_Music, nameof(OnMusicBtnClick));
-        Wire(B_retry, nameof(OnRetryBtnClick));
-        Wire(B_sound, nameof(OnSoundBtnClick));
+        ButtonWiring.Wire(B_continue, Node, nameof(OnContinueBtnClick));
+        ButtonWiring.Wire(B_menu, Node, nameof(OnMenuBtnClick));
+        ButtonWiring.Wire(B_Music, Node, nameof(OnMusicBtnClick));
+        ButtonWiring.Wire(B_retry, Node, nameof(OnRetryBtnClick));
+        ButtonWiring.Wire(B_sound, Node, nameof(OnSoundBtnClick));
     }
 
     /// <summary>Opens the dialog with the pictures of the current settings.</summary>
@@ -119,12 +119,6 @@ public sealed class PausePanelController : Behaviour
             image.Sprite = GameData.SpriteIndex(GameData.S_pause, sprite);
     }
 
-    private void Wire(Node button, string handler)
-    {
-        ButtonScript script = button.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-    }
 
     /// <summary>The level's controller, on the dialog's parent node.</summary>
     private GameSceneController? Game => Node.Parent?.GetComponent<GameSceneController>();

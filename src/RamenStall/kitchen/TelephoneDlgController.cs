@@ -61,9 +61,9 @@ public sealed class TelephoneDlgController : Behaviour
         _CloseBtn = Node.Require("CloseBtn");
         _FreeBtn = Node.Require("FreeBtn");
         _ExpressBtn = Node.Require("ExpressBtn");
-        Wire(_CloseBtn, nameof(OnCloseBtnClick));
-        Wire(_FreeBtn, nameof(OnFreeBtnClick));
-        Wire(_ExpressBtn, nameof(OnExpressBtnClick));
+        ButtonWiring.Wire(_CloseBtn, Node, nameof(OnCloseBtnClick));
+        ButtonWiring.Wire(_FreeBtn, Node, nameof(OnFreeBtnClick));
+        ButtonWiring.Wire(_ExpressBtn, Node, nameof(OnExpressBtnClick));
         Show(_FreeBtn.Require("**/Normal_Img"), "normal_" + lang);
         Show(_FreeBtn.Require("**/Free_Img"), "phone_free_" + lang);
         Show(_ExpressBtn.Require("**/Express_Img"), "express_" + lang);
@@ -102,7 +102,7 @@ public sealed class TelephoneDlgController : Behaviour
                     tile.Color = new Color(1f, 1f, 1f, 0.45f);
                 continue;
             }
-            ButtonScript button = Wire(item, nameof(OnFoodBtnClick));
+            ButtonScript button = ButtonWiring.Wire(item, Node, nameof(OnFoodBtnClick));
             button.LevelIndex = i;
 
             if (item.Find("Food_Img")?.GetComponent<Image>() is Image food)
@@ -239,13 +239,6 @@ public sealed class TelephoneDlgController : Behaviour
             image.Sprite = GameData.SpriteIndex(GameData.S_phone, sprite);
     }
 
-    private ButtonScript Wire(Node control, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-        return script;
-    }
 
     private static void ClearChildren(Node parent)
     {
