@@ -303,6 +303,8 @@ public sealed partial class GuestController : Behaviour, ITapHandler
                 if (game._GuestsInGame[_ViewIndex] == Node)
                     game._GuestsInGame[_ViewIndex] = null;
             }
+            // Its order's explanation would otherwise point at an empty place.
+            game.ReleaseRamenexplain(_ViewIndex);
         }
         Node.Destroy();
     }
