@@ -24,12 +24,42 @@ public sealed class CounterWorld : IDisposable
             LoadingSceneController.SheetField(field).SetValue(null, Resources.LoadSheet(path));
         GameData.Can_Size = new Vector2(GameData.DesignWidth, GameData.DesignHeight);
         Host = new HeadlessHost(Resources) { ThrowOnError = true };
-        Scene = Host.OpenEmptyScene();
+        Host.OpenEmptyScene();
+        Host.SceneOpened += _ => _opened = Host.ManualClock.CurrentTime;
     }
+
+    private double _opened;
 
     public Resources Resources { get; }
     public HeadlessHost Host { get; }
-    public Scene Scene { get; }
+    public Scene Scene => Host.CurrentScene!;
+
+    /// <summary>Opens the kitchen on level <paramref name="level"/> and returns its controller.</summary>
+    public GameSceneController Open(int level)
+    {
+        GameData.LevelIndex = level;
+        GameData.LastLevelIndex = Math.Max(GameData.LastLevelIndex, level);
+        Host.OpenScene("GameScene");
+        Host.Step();
+        return Game;
+    }
+
+    public GameSceneController Game =>
+        Host.CurrentScene?.Find("**/GameControllerPanel")?.GetComponent<GameSceneController>()
+        ?? throw new InvalidOperationException("the kitchen is not open");
+
+    /// <summary>Engine seconds since the kitchen opened.</summary>
+    public double Now => Host.ManualClock.CurrentTime - _opened;
+
+    /// <summary>Runs until <paramref name="seconds"/> after the kitchen opened.</summary>
+    public void RunUntil(double seconds)
+    {
+        if (seconds > Now)
+            Host.RunSeconds(seconds - Now);
+    }
+
+    /// <summary>The customer at a place, or null.</summary>
+    public GuestController? At(int place) => Game._GuestsInGame[place]?.GetComponent<GuestController>();
 
     /// <summary>A customer made from the template under a bare parent, not yet seated.</summary>
     public GuestController Customer(Node parent)

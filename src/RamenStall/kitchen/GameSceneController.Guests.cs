@@ -98,6 +98,9 @@ public sealed partial class GameSceneController
         customer.InitCustomer(kind, recipe, drink, place);
     }
 
+    /// <summary>Level 1: the first customer's bubble is shown to the player while the clock stands.</summary>
+    partial void TutorialGuestStep() => tutorialGuest?.GetComponent<GuestController>()?.Tutorial();
+
     /// <summary>How many kinds of customer may come in this level: the catalogue is ordered by the level they appear from.</summary>
     public int GuestNumberInGame()
     {
