@@ -25,8 +25,7 @@ public sealed class GuestScoreTests : IDisposable
         milk.m_cost = 15;
         GameData.DrinkList[0] = milk;
 
-        Node counter = _world.Scene.NewRoot("Guest_Parent");
-        GuestController guest = _world.Customer(counter);
+        GuestController guest = _world.Customer();
         guest.RamenType = 1;
         guest.DrinkType = 1;
         guest.m_HeartCount = hearts;

@@ -133,7 +133,7 @@ public sealed partial class GameSceneController
         for (int i = panel.ChildCount - 1; i >= 0; i--)
             panel.Child(i).Destroy();
 
-        Resources assets = Scene?.Host?.Resources ?? Platform.Resources;
+        Resources assets = Resources;
         ExplainIcon(panel, "NeedRamen", assets.LoadSprite(GuestController.RamenPicture(R_type)), 0.5f, new Vector3(-235, 0, 0));
         ExplainIcon(panel, "Equal", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceEqual"), 1f, new Vector3(-160, 0, 0));
         float x = -140f;
@@ -165,7 +165,6 @@ public sealed partial class GameSceneController
         Node icon = panel.AddChild(name);
         Image image = icon.AddComponent<Image>();
         image.Sprite = sprite;
-        image.RaycastTarget = false;
         image.SetNativeSize();
         icon.LocalScale = new Vector3(scale);
         icon.LocalPosition = at;

@@ -107,8 +107,6 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         }
     }
 
-    private Resources Assets => Scene?.Host?.Resources ?? Platform.Resources;
-
     public override void Start()
     {
         Sound().Enabled = GameData.SoundFlag;
@@ -131,7 +129,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
     {
         AudioSource audio = Sound();
         audio.Enabled = GameData.SoundFlag;
-        audio.Clip = Assets.LoadSound(path);
+        audio.Clip = Resources.LoadSound(path);
         audio.Play();
     }
 
@@ -167,15 +165,13 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             ButtonScript bubble = Food.GetOrAddComponent<ButtonScript>();
             bubble.Parent = Node;
             bubble.FunctionName = "OnRamenView";
-            if (Food.GetComponent<Image>() == null && Food.GetComponent<TapArea>() == null)
-                Food.AddComponent<TapArea>();
         }
         m_CoinIMG?.SetActive(false);
 
         Node? hearts = Food?.FindChild("heart");
         for (int i = 0; i < 5; i++)
             m_Oheart[i] = hearts != null && i < hearts.ChildCount ? hearts.Child(i) : null;
-        Resources assets = Assets;
+        Resources assets = Resources;
         m_Sheart[0] = assets.LoadSprite(BoxFolder + "heart_t");
         m_Sheart[1] = assets.LoadSprite(BoxFolder + "heart_b");
         m_SBgbox[0] = assets.LoadSprite(BoxFolder + "box_01");
@@ -220,7 +216,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             return;
         if (R_type != 0)
         {
-            image.Sprite = Assets.LoadSprite(RamenPicture(R_type));
+            image.Sprite = Resources.LoadSprite(RamenPicture(R_type));
             image.Color = Color.White;
         }
         else
