@@ -29,6 +29,10 @@ public sealed class GuestPlayTests : IDisposable
         }
         Assert.NotNull(_world.At(2));
         Assert.Equal(Game.tutorialGuest, Game._GuestsInGame[2]);
+        // The lesson's window over the first order sits at (80, 288).
+        var bubble = _world.At(2)!.Food!.WorldPosition;
+        Assert.InRange(bubble.X, 79f, 81f);
+        Assert.InRange(bubble.Y, 287f, 289f);
         if (level == 140)
         {
             // A full counter still resets the arrival time at every passing check.
