@@ -29,6 +29,9 @@ public sealed class CounterWorld : IDisposable
     {
         GameData.LevelIndex = level;
         GameData.LastLevelIndex = Math.Max(GameData.LastLevelIndex, level);
+        // A new player's kitchen: the first of each drink, no fortune cat or snack, the first bench.
+        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
+        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
         World.Load("GameScene");
         return Game;
     }

@@ -12,6 +12,8 @@ public sealed partial class GameSceneController
     /// <summary>Customers stand a little smaller than their pictures so four fit the counter.</summary>
     private const float GuestScale = 0.9f;
 
+    private const float ArrivalSlack = 1e-3f;
+
     /// <summary>The arrival step, run on every tick of the level clock.</summary>
     partial void CustomerViewInGame()
     {
@@ -56,7 +58,9 @@ public sealed partial class GameSceneController
             return;
         }
 
-        if (Time - m_GuestTime < 7f - 0.05f * level)
+        // Ticks come a hair under a second apart when frame times round down; an interval of whole
+        // ticks must not slip a tick over that rounding.
+        if (Time - m_GuestTime < 7f - 0.05f * level - ArrivalSlack)
             return;
         m_GuestTime = Time;
         int pick = random.Range(0, 9);

@@ -133,7 +133,7 @@ public sealed partial class GuestController
             yield break;
         Node heart = parent.AddChild("FlyHeart");
         Image image = heart.AddComponent<Image>();
-        image.Sprite = Resources.LoadSprite(BoxFolder + "fullHeart_2");
+        image.Sprite = Resources.LoadSprite("Image/Addresources/game_box/fullHeart_2");
         image.SetNativeSize();
         Vector3 coin = m_CoinIMG?.LocalPosition ?? Vector3.Zero;
         GameData.MoveAnimation(heart, 0.5f, Node.LocalPosition, GameData.TransPosition(new Vector3(-290, 280, 0)) - coin);
@@ -152,7 +152,7 @@ public sealed partial class GuestController
         effect.LocalPosition = Vector3.Zero;
         effect.LocalScale = Vector3.One;
         Image image = effect.AddComponent<Image>();
-        image.Sprite = Resources.LoadSprite(BoxFolder + "fullHeart_1");
+        image.Sprite = Resources.LoadSprite("Image/Addresources/game_box/fullHeart_1");
         image.SetNativeSize();
         AnimationPlayer anim = effect.AddComponent<AnimationPlayer>();
         anim.AddSet(FullHeartSet);

@@ -11,7 +11,6 @@ namespace RamenStall;
 public sealed partial class GuestController : Behaviour, ITapHandler
 {
     public const string TemplatePath = "Prefabs/Guest";
-    private const string BoxFolder = "Image/Addresources/game_box/";
 
     /// <summary>The frames of a customer's pictures; 01–04 calm, 05–08 impatient, 09–12 angry, 13–18 eating.</summary>
     private static readonly string[] Frames =
@@ -172,12 +171,12 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         for (int i = 0; i < 5; i++)
             m_Oheart[i] = hearts != null && i < hearts.ChildCount ? hearts.Child(i) : null;
         Resources assets = Resources;
-        m_Sheart[0] = assets.LoadSprite(BoxFolder + "heart_t");
-        m_Sheart[1] = assets.LoadSprite(BoxFolder + "heart_b");
-        m_SBgbox[0] = assets.LoadSprite(BoxFolder + "box_01");
-        m_SBgbox[1] = assets.LoadSprite(BoxFolder + "box_02");
+        m_Sheart[0] = assets.LoadSprite("Image/Addresources/game_box/heart_t");
+        m_Sheart[1] = assets.LoadSprite("Image/Addresources/game_box/heart_b");
+        m_SBgbox[0] = assets.LoadSprite("Image/Addresources/game_box/box_01");
+        m_SBgbox[1] = assets.LoadSprite("Image/Addresources/game_box/box_02");
         for (int i = 0; i < 15; i++)
-            m_A_Sheart[i] = assets.LoadSprite(BoxFolder + "fullHeart_" + (i + 1));
+            m_A_Sheart[i] = assets.LoadSprite("Image/Addresources/game_box/fullHeart_" + (i + 1));
         _heartsReady = hearts != null;
 
         InitGuest();
