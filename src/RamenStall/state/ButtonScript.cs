@@ -37,6 +37,8 @@ public sealed class ButtonScript : Behaviour, ITapHandler
         AudioSource audio = _audio ?? PrepareSound();
         // The setting of the moment counts, so a switch applies from the next tap.
         audio.Enabled = GameData.SoundFlag;
+        // An owner may have played another sound on this source since (an order refused, say).
+        audio.Clip = Resources.LoadSound(ClickSound);
         audio.Play();
 
         if (string.IsNullOrEmpty(FunctionName))
@@ -51,12 +53,7 @@ public sealed class ButtonScript : Behaviour, ITapHandler
 
     private AudioSource PrepareSound()
     {
-        AudioSource audio = Node.GetOrAddComponent<AudioSource>();
-        // Flat, like every interface sound: no fading with distance.
-        audio.CustomRolloff = true;
-        audio.Spread = 360f;
-        audio.MaxDistance = 3600f;
-        audio.Enabled = GameData.SoundFlag;
+        AudioSource audio = SoundEffect.Prepare(Node);
         audio.Clip = Resources.LoadSound(ClickSound);
         _audio = audio;
         return audio;
