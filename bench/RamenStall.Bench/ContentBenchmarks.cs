@@ -11,19 +11,21 @@ namespace RamenStall.Bench;
 [MedianColumn]
 public class ContentBenchmarks
 {
+    private Resources _resources = null!;
+
     [GlobalSetup]
     public void Setup()
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         if (!File.Exists(Path.Combine(assets, "Data", "RamenFoodList.txt")))
             throw new InvalidOperationException($"no content tables under {assets}");
-        Platform.Resources = new Resources(assets);
+        _resources = new Resources(assets);
     }
 
     [Benchmark]
     public int DataRead()
     {
-        ContentReader.DataRead();
+        ContentReader.DataRead(_resources);
         return GameData.RamenList.Count;
     }
 }

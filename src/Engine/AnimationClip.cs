@@ -26,9 +26,11 @@ public sealed record AnimationTrack(string Path, TrackProperty Property, IReadOn
 public sealed record AnimationEvent(float Time, string Method, string? Argument);
 
 /// <summary>A named clip: tracks, events, a length, looping or not.</summary>
+[SharedAsset]
 public sealed record AnimationClip(string Name, float Length, bool Loop, IReadOnlyList<AnimationTrack> Tracks, IReadOnlyList<AnimationEvent> Events);
 
 /// <summary>A file of named clips ("Anim/Star_1").</summary>
+[SharedAsset]
 public sealed record AnimationSet(string Path, IReadOnlyList<AnimationClip> Clips)
 {
     public AnimationClip? Find(string name) => Clips.FirstOrDefault(c => c.Name == name);

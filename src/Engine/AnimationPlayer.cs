@@ -19,19 +19,23 @@ public sealed class AnimationPlayer : Component, IFrameAnimated
     /// <summary>The clips this player knows, from animation-set files or declared in a scene.</summary>
     public List<AnimationClip> Clips { get; set; } = new();
 
-    /// <summary>Animation sets to load clips from, by path ("Anim/Star_1").</summary>
+    /// <summary>
+    /// Animation sets to load clips from, by path ("Anim/Star_1"). A scene file names them before
+    /// the player is in a running scene, so they are read from the scene's resources when the
+    /// player first plays or wakes.
+    /// </summary>
     public List<string> Sets
     {
         get => _sets;
         set
         {
             _sets = value;
-            foreach (string path in value)
-                AddSet(path);
+            _setsLoaded = false;
         }
     }
 
     private List<string> _sets = new();
+    [NonSerialized] private bool _setsLoaded;
 
     public string? AutoPlay { get; set; }
 
@@ -39,9 +43,13 @@ public sealed class AnimationPlayer : Component, IFrameAnimated
 
     public string? CurrentClip => _current?.Name;
 
-    public void AddSet(string path)
+    /// <summary>Adds the clips of an animation set from the scene's resources, now.</summary>
+    public void AddSet(string path) => AddSet(path, Resources);
+
+    /// <summary>Adds the clips of an animation set from <paramref name="resources"/> (the content check's own).</summary>
+    public void AddSet(string path, Resources resources)
     {
-        AnimationSet? set = Platform.Resources.LoadAnimationSet(path);
+        AnimationSet? set = resources.LoadAnimationSet(path);
         if (set == null)
             return;
         foreach (AnimationClip c in set.Clips)
@@ -49,9 +57,21 @@ public sealed class AnimationPlayer : Component, IFrameAnimated
                 Clips.Add(c);
     }
 
+    /// <summary>Reads <see cref="Sets"/> into <see cref="Clips"/> once.</summary>
+    public void LoadSets(Resources resources)
+    {
+        if (_setsLoaded)
+            return;
+        _setsLoaded = true;
+        foreach (string path in _sets)
+            AddSet(path, resources);
+    }
+
     /// <summary>Restarts the named clip. An unknown name logs once and plays nothing.</summary>
     public bool Play(string name)
     {
+        if (!_setsLoaded && Scene?.Host != null)
+            LoadSets(Resources);
         AnimationClip? clip = Clips.Find(c => c.Name == name);
         if (clip == null)
         {

@@ -1,6 +1,7 @@
 namespace RamenStall.Engine;
 
 /// <summary>A sound file known by path; the audio backend decodes it once.</summary>
+[SharedAsset]
 public sealed class AudioClip
 {
     public AudioClip(string resourcePath, string filePath)

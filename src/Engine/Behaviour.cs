@@ -64,7 +64,7 @@ public abstract class Behaviour : Component
     public ScheduledTask? Schedule(float delay, Action action)
     {
         Scene? scene = Scene;
-        return scene?.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, delay), this, action);
+        return scene?.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, delay), this, action, label: CompiledName.Source(action.Method.Name) + " (scheduled action)");
     }
 
     /// <summary>Cancels this behaviour's pending delayed calls by name (all of them with no name); routines go on.</summary>

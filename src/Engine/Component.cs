@@ -14,6 +14,16 @@ public abstract class Component
 
     public Scene? Scene => Node?.Scene;
 
+    /// <summary>
+    /// The resources of the host running this component's scene: the one way a component loads
+    /// sprites, sounds, texts and templates. A component outside a running scene (a template's
+    /// prototype, a tree not yet added, a scene built for checking) has none, and asking throws
+    /// naming the node, rather than quietly reading some other folder.
+    /// </summary>
+    public Resources Resources =>
+        Scene?.Host?.Resources
+        ?? throw new InvalidOperationException($"{GetType().Name} on {Node?.PathFromRoot ?? "no node"}: not in a running scene, so it has no resources");
+
     /// <summary>Called once when the component is attached to its node.</summary>
     internal virtual void Attached()
     {

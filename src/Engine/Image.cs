@@ -21,8 +21,20 @@ public enum FillMethod
 public sealed class Image : Component
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
+    private bool _nativeSize;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture; with <see cref="NativeSize"/> on, assigning one resizes the node to it.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            if (_nativeSize)
+                SetNativeSize();
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -37,18 +49,20 @@ public sealed class Image : Component
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Takes taps (the hit test stops here).</summary>
-    public bool RaycastTarget { get; set; } = true;
-
     /// <summary>With no sprite: draw a rectangle of the colour (true) or nothing (false).</summary>
     public bool DrawWhenEmpty { get; set; }
 
-    /// <summary>On load: size the node's rectangle to the sprite (scene files set it).</summary>
+    /// <summary>
+    /// The node's rectangle is the sprite's own size: set from a scene file (after the sprite, so
+    /// a "size" on the node is overridden), and kept whenever a sprite is assigned later (a
+    /// localised picture chosen at start).
+    /// </summary>
     public bool NativeSize
     {
-        get => false;
+        get => _nativeSize;
         set
         {
+            _nativeSize = value;
             if (value)
                 SetNativeSize();
         }

@@ -5,7 +5,7 @@ namespace RamenStall.Engine;
 /// <summary>
 /// Turns queued pointer events into taps and drags at the start of each frame. A press and a
 /// release on the same tap target is a tap; it goes to the nearest node from the target upwards
-/// that has an <see cref="ITapHandler"/>. Moving further than <see cref="DragThreshold"/> turns the
+/// that has an <see cref="ITapHandler"/>, but no further than a blocker (<see cref="Node.BlocksTaps"/>). Moving further than <see cref="DragThreshold"/> turns the
 /// press into a drag of the nearest <see cref="ScrollView"/> above the pressed node. The back key
 /// (Escape) reads as pressed for exactly the frame after it went down.
 /// </summary>
@@ -108,7 +108,8 @@ public sealed class InputRouter
         Tap(scene, pressed);
     }
 
-    /// <summary>Delivers a tap to the nearest handler at or above <paramref name="target"/>.</summary>
+    /// <summary>Delivers a tap to the nearest handler at or above <paramref name="target"/>; a
+    /// blocker without a handler of its own swallows it.</summary>
     public void Tap(Scene scene, Node target)
     {
         for (Node? n = target; n != null; n = n.Parent)
@@ -118,7 +119,11 @@ public sealed class InputRouter
                 if (c is ITapHandler h && !c.IsDestroyed)
                     _handlers.Add(h);
             if (_handlers.Count == 0)
+            {
+                if (n.BlocksTaps)
+                    return;
                 continue;
+            }
             foreach (ITapHandler h in _handlers.ToArray())
             {
                 try

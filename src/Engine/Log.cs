@@ -11,15 +11,25 @@ public enum LogLevel
 /// <summary>
 /// The game's debug log. Lines go to every attached sink (the log file, the console under
 /// --verbose, a test's capture). With no sink attached a line costs a string and nothing more.
-/// Not thread-safe by design: the game has one thread.
+/// The game has one thread, but tests run side by side and attach their own captures, so the
+/// sink list is replaced whole rather than changed in place.
 /// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = new();
+    private static readonly object Gate = new();
+    private static volatile ILogSink[] Sinks = [];
 
-    public static void Attach(ILogSink sink) => Sinks.Add(sink);
+    public static void Attach(ILogSink sink)
+    {
+        lock (Gate)
+            Sinks = [.. Sinks, sink];
+    }
 
-    public static void Detach(ILogSink sink) => Sinks.Remove(sink);
+    public static void Detach(ILogSink sink)
+    {
+        lock (Gate)
+            Sinks = Array.FindAll(Sinks, s => s != sink);
+    }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -31,8 +41,9 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        for (int i = 0; i < Sinks.Count; i++)
-            Sinks[i].Write(level, message);
+        ILogSink[] sinks = Sinks;
+        for (int i = 0; i < sinks.Length; i++)
+            sinks[i].Write(level, message);
     }
 }
 
@@ -47,7 +58,16 @@ public sealed class MemoryLogSink : ILogSink
 {
     public List<(LogLevel Level, string Message)> Lines { get; } = new();
 
-    public void Write(LogLevel level, string message) => Lines.Add((level, message));
+    // Lines from other tests' threads may arrive while this one reads.
+    public void Write(LogLevel level, string message)
+    {
+        lock (Lines)
+            Lines.Add((level, message));
+    }
 
-    public bool Contains(string fragment) => Lines.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(string fragment)
+    {
+        lock (Lines)
+            return Lines.Exists(l => l.Message.Contains(fragment, StringComparison.Ordinal));
+    }
 }

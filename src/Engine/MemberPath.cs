@@ -206,7 +206,7 @@ public sealed class MemberPath
             return (null, _staticType);
         if (scene == null)
             throw new FormatException($"'{_text}': no scene is open");
-        Node node = scene.Find(_nodePath!) ?? throw new FormatException($"'{_text}': no node '{_nodePath}'");
+        Node node = scene.FindPreferActive(_nodePath!) ?? throw new FormatException($"'{_text}': no node '{_nodePath}'");
         if (_componentType == null)
             return (node, typeof(Node));
         foreach (Component c in node.Components)

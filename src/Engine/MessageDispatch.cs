@@ -37,6 +37,21 @@ internal static class MessageDispatch
         }
     }
 
+    /// <summary>Would <see cref="Invoke"/> call something on a <paramref name="type"/> for an argument of <paramref name="argType"/> (null: a null argument)?</summary>
+    public static bool Accepts(Type type, string name, Type? argType)
+    {
+        foreach (MethodInfo m in Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2)))
+        {
+            ParameterInfo[] ps = m.GetParameters();
+            if (ps.Length == 0)
+                return true;
+            Type p = ps[0].ParameterType;
+            if (argType == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsAssignableFrom(argType))
+                return true;
+        }
+        return false;
+    }
+
     private static void Call(MethodInfo m, object target, object?[]? args)
     {
         try

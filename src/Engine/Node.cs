@@ -47,6 +47,13 @@ public sealed class Node
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>
+    /// A blocker takes every tap on its rectangle, so nothing under it (a dialog's backdrop over
+    /// the screen behind) is reached; the tap goes no further up than the blocker itself. Scene
+    /// files set it with <c>"blocker": true</c>.
+    /// </summary>
+    public bool BlocksTaps { get; set; }
+
     public bool ActiveInHierarchy
     {
         get
@@ -162,9 +169,37 @@ public sealed class Node
 
     /// <summary>
     /// Finds a descendant by a path of child names ("a/b/c"). A segment "#i" picks the i-th child,
-    /// a segment "**" matches any depth (the first match in tree order). Inactive nodes are found too.
+    /// ".." the parent, "**" any depth (the first match in tree order; in a scene, further matches
+    /// are logged once). Inactive nodes are found too.
     /// </summary>
     public Node? Find(string path) => NodePath.Find(this, path);
+
+    /// <summary>Like <see cref="Find"/>, but a missing node throws, naming the path, this node and the scene.</summary>
+    public Node Require(string path) =>
+        Find(path) ?? throw new NodeNotFoundException($"no node '{path}' under '{PathFromRoot}' in {NodeNotFoundException.SceneName(Scene)}");
+
+    /// <summary>The component T on the node at <paramref name="path"/>; throws when either is missing.</summary>
+    public T Require<T>(string path) where T : class =>
+        Require(path).GetComponent<T>() ?? throw new NodeNotFoundException($"node '{path}' under '{PathFromRoot}' in {NodeNotFoundException.SceneName(Scene)} has no {typeof(T).Name}");
+
+    /// <summary>The first component T on this node, else on the nearest ancestor that has one; null if
+    /// none. Active or not: a spawned customer finds its controller above it this way.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (Node? n = this; n != null; n = n.Parent)
+            if (n.GetComponent<T>() is T t)
+                return t;
+        return null;
+    }
+
+    internal void CollectComponents<T>(List<T> into) where T : class
+    {
+        foreach (Component c in _components)
+            if (c is T t && !c.IsDestroyed)
+                into.Add(t);
+        foreach (Node child in _children)
+            child.CollectComponents(into);
+    }
 
     public Vector3 WorldScale
     {
@@ -265,6 +300,19 @@ public sealed class Node
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     /// <summary>
+    /// True when <see cref="SendMessage"/> with an argument of <paramref name="argType"/> (null: no
+    /// argument) would reach a method on some component of this node: the content check's test for
+    /// misspelt handler names.
+    /// </summary>
+    public bool HasReceiver(string method, Type? argType = null)
+    {
+        foreach (Component c in _components)
+            if (MessageDispatch.Accepts(c.GetType(), method, argType))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Calls the method <paramref name="method"/> on every component of this node that has one
     /// taking a single parameter assignable from <paramref name="arg"/>, or none. A node without
     /// such a handler ignores the message silently.
@@ -302,7 +350,7 @@ public sealed class Node
             return;
         if (delay > 0 && Scene is Scene scene)
         {
-            scene.Scheduler.Schedule(scene.Clock.CurrentTime + delay, null, () => Destroy(0));
+            scene.Scheduler.Schedule(scene.Clock.CurrentTime + delay, null, () => Destroy(0), label: $"destroying {Name}");
             return;
         }
         DestroyNow();
@@ -331,9 +379,11 @@ public sealed class Node
     }
 
     /// <summary>
-    /// Deep copy of this node: children, components and their field values. References that point
-    /// into the copied subtree (nodes or components) are remapped to the copies; others are kept.
-    /// The copy is placed under <paramref name="parent"/> (or left parentless).
+    /// Deep copy of this node: children, components and their field values. Values, strings and
+    /// assets are copied (assets shared); references into the copied subtree (nodes or components)
+    /// are remapped to the copies, others kept; arrays and lists are copied element by element.
+    /// A component with a field of any other reference type is refused unless the field is marked
+    /// [NotCloned]. The copy is placed under <paramref name="parent"/> (or left parentless).
     /// </summary>
     public Node Clone(Node? parent = null) => NodeCloner.Clone(this, parent);
 

@@ -5,14 +5,23 @@ using System.Reflection;
 namespace RamenStall.Engine;
 
 /// <summary>
-/// Deep copies of node subtrees. Component fields are copied by value; node and component
-/// references that point into the copied subtree are remapped to their copies, also inside lists
-/// and arrays (which are copied, so the clone never shares a collection with its original).
-/// Fields marked [NonSerialized] are runtime state and start fresh.
+/// Deep copies of node subtrees, by one total rule for component fields: values, strings and
+/// assets (<see cref="SharedAssetAttribute"/>) are copied or shared as they are; node and component
+/// references that point into the copied subtree are remapped to their copies (others kept);
+/// arrays and lists of those kinds are copied element by element, so a clone never shares a
+/// collection with its original. Any other reference type cannot be copied faithfully and is
+/// refused (at load for scene and template files, see <see cref="Refusal"/>) unless the field is
+/// marked <see cref="NotClonedAttribute"/> or [NonSerialized]: the copy then keeps what a fresh
+/// component has. Read-only fields likewise keep their initialiser's value.
 /// </summary>
 internal static class NodeCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private sealed record Plan(FieldInfo[] Fields, string? Refusal);
+
+    private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
+
+    /// <summary>Why a component of this type cannot be cloned (naming the field), or null.</summary>
+    public static string? Refusal(Type componentType) => Plans.GetOrAdd(componentType, MakePlan).Refusal;
 
     public static Node Clone(Node source, Node? parent)
     {
@@ -33,6 +42,7 @@ internal static class NodeCloner
             LocalPosition = source.LocalPosition,
             LocalScale = source.LocalScale,
             Size = source.Size,
+            BlocksTaps = source.BlocksTaps,
         };
         copy.SetActiveRaw(source.ActiveSelf);
         map[source] = copy;
@@ -52,7 +62,10 @@ internal static class NodeCloner
 
     private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
     {
-        foreach (FieldInfo f in FieldCache.GetOrAdd(from.GetType(), Fields))
+        Plan plan = Plans.GetOrAdd(from.GetType(), MakePlan);
+        if (plan.Refusal != null)
+            throw new InvalidOperationException($"cannot clone {from.Node.PathFromRoot}: {plan.Refusal}");
+        foreach (FieldInfo f in plan.Fields)
             f.SetValue(to, Remap(f.GetValue(from), map));
         if (to is ICloneAware aware)
             aware.AfterClone();
@@ -92,14 +105,39 @@ internal static class NodeCloner
     // since the named flag is obsolete.
     private const int NotSerializedFlag = 0x0080;
 
-    private static FieldInfo[] Fields(Type type)
+    private static Plan MakePlan(Type type)
     {
         var fields = new List<FieldInfo>();
         for (Type? t = type; t != null && t != typeof(Behaviour) && t != typeof(Component); t = t.BaseType)
             foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (((int)f.Attributes & NotSerializedFlag) == 0 && !f.IsInitOnly)
-                    fields.Add(f);
-        return fields.ToArray();
+            {
+                if (((int)f.Attributes & NotSerializedFlag) != 0 || f.IsInitOnly || f.IsDefined(typeof(NotClonedAttribute), false))
+                    continue;
+                if (!Copyable(f.FieldType, insideValue: false))
+                    return new Plan([], $"component {type.Name}: field '{CompiledName.Source(f.Name)}' ({CompiledName.Of(f.FieldType)}) "
+                        + "would be shared between a clone and its original; use a value, a string, an asset, a node or component "
+                        + "reference, or an array or list of those, or mark the field [NotCloned] (a copy then starts without it)");
+                fields.Add(f);
+            }
+        return new Plan(fields.ToArray(), null);
+    }
+
+    // A struct is copied bit for bit: inside one, only things that need no remapping or copying may sit.
+    private static bool Copyable(Type t, bool insideValue)
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || t.IsDefined(typeof(SharedAssetAttribute), false))
+            return true;
+        if (Nullable.GetUnderlyingType(t) is Type underlying)
+            return Copyable(underlying, insideValue);
+        if (t.IsValueType)
+            return t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => Copyable(f.FieldType, insideValue: true));
+        if (insideValue)
+            return false;
+        if (typeof(Node).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t))
+            return true;
+        if (t.IsSZArray)
+            return Copyable(t.GetElementType()!, insideValue: false);
+        return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && Copyable(t.GetGenericArguments()[0], insideValue: false);
     }
 }
 

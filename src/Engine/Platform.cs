@@ -2,8 +2,9 @@ namespace RamenStall.Engine;
 
 /// <summary>
 /// The ambient services the game's static code reaches without a scene at hand: the local date and
-/// time (energy refill, the first start), the run's random source and the resource root. A host sets
-/// them at start; tests replace them. Engine time lives on each scene's clock, not here.
+/// time (energy refill, the first start) and the run's random source. The program sets them at
+/// start; tests replace them and put them back. Engine time lives on each scene's clock, and
+/// resources on the host (<see cref="Component.Resources"/>), not here.
 /// </summary>
 public static class Platform
 {
@@ -12,7 +13,4 @@ public static class Platform
 
     /// <summary>The run's one random source (seeded by --seed).</summary>
     public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
-
-    /// <summary>Resources of the run (assets folder).</summary>
-    public static Resources Resources { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "assets"));
 }

@@ -150,7 +150,7 @@ public sealed partial class Resources
             Log.Error($"damaged picture: {path}.png");
             return null;
         }
-        var tex = new Texture(path, png, w, h);
+        var tex = new Texture(path, png, w, h) { Owner = this };
         return new Sprite(Path.GetFileName(path), tex, new RectangleF(0, 0, w, h), new Vector2(0.5f, 0.5f));
     }
 
@@ -172,7 +172,7 @@ public sealed partial class Resources
                 Log.Error($"damaged or missing sheet picture: {png}");
                 return Array.Empty<Sprite>();
             }
-            var tex = new Texture(path, png, tw, th);
+            var tex = new Texture(path, png, tw, th) { Owner = this };
             var list = new List<Sprite>();
             foreach (JsonElement s in root.GetProperty("sprites").EnumerateArray())
             {

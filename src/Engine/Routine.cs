@@ -52,7 +52,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case WaitForSeconds w:
-                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, w.Seconds), _owner, Step);
+                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, w.Seconds), _owner, Step, label: Label(top));
                     return;
                 case IEnumerator nested:
                     _stack.Push(nested);
@@ -63,12 +63,14 @@ public sealed class Routine
                 default:
                     // Counted in frames, not time: a routine started during an update must not
                     // resume in that same frame's scheduler phase.
-                    _next = scene.Scheduler.ScheduleNextFrame(_owner, Step);
+                    _next = scene.Scheduler.ScheduleNextFrame(_owner, Step, Label(top));
                     return;
             }
         }
         IsDone = true;
     }
+
+    private static string Label(IEnumerator body) => CompiledName.Source(body.GetType().Name) + " (routine)";
 
     private static IEnumerator WaitFor(Routine other)
     {

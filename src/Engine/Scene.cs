@@ -46,8 +46,52 @@ public sealed class Scene
 
     public Node NewRoot(string name) => AddRoot(new Node(name));
 
-    /// <summary>A node by path from the roots: "Canvas/TopPanel/pauseBtn", "**/pauseBtn", "#0/#2".</summary>
-    public Node? Find(string path) => NodePath.FindFromRoots(RootList, path);
+    /// <summary>
+    /// A node by path from the roots: "Canvas/TopPanel/pauseBtn", "**/pauseBtn", "#0/#2". Inactive
+    /// nodes are found too; a "**" path that matches several nodes takes the first in tree order
+    /// and logs the others once.
+    /// </summary>
+    public Node? Find(string path) => NodePath.FindFromRoots(RootList, path, preferActive: false, ReportAmbiguous);
+
+    /// <summary>Like <see cref="Find"/>, but among several matches of a "**" path the first one
+    /// active in the hierarchy wins (the variant of a panel the player sees); else the first.</summary>
+    public Node? FindPreferActive(string path) => NodePath.FindFromRoots(RootList, path, preferActive: true, ReportAmbiguous);
+
+    /// <summary>Like <see cref="Find"/>, but a missing node throws, naming the path and the scene.</summary>
+    public Node Require(string path) =>
+        Find(path) ?? throw new NodeNotFoundException($"no node '{path}' in scene '{Name}'");
+
+    /// <summary>The component T on the node at <paramref name="path"/>; throws when either is missing.</summary>
+    public T Require<T>(string path) where T : class =>
+        Require(path).GetComponent<T>() ?? throw new NodeNotFoundException($"node '{path}' in scene '{Name}' has no {typeof(T).Name}");
+
+    /// <summary>The first component T in tree order, on active and inactive nodes alike; null if none.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (Node root in RootList)
+            if (root.GetComponentInChildren<T>() is T found)
+                return found;
+        return null;
+    }
+
+    /// <summary>Every component T in tree order, on active and inactive nodes alike.</summary>
+    public List<T> FindComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (Node root in RootList)
+            root.CollectComponents(found);
+        return found;
+    }
+
+    private readonly HashSet<string> _ambiguousReported = new(StringComparer.Ordinal);
+
+    // Once per path: a lookup in a loop must not flood the log.
+    internal void ReportAmbiguous(string path, IReadOnlyList<Node> candidates, Node chosen)
+    {
+        if (!_ambiguousReported.Add(path))
+            return;
+        Log.Warning($"'{path}' matches {candidates.Count} nodes in scene '{Name}': {string.Join(", ", candidates.Select(n => n.PathFromRoot))}; using {chosen.PathFromRoot}");
+    }
 
     /// <summary>Asks the host for another scene; it opens at the end of this frame.</summary>
     public void LoadScene(string name)
@@ -176,19 +220,10 @@ public sealed class Scene
             Collect(children[i]);
     }
 
-    /// <summary>Runs due delayed calls and routine steps.</summary>
-    public void RunScheduler()
-    {
-        try
-        {
-            Scheduler.Update();
-        }
-        catch (Exception e)
-        {
-            ReportError(null, "a delayed call", e);
-            // The failing task is already dequeued; the rest run next frame.
-        }
-    }
+    /// <summary>Runs due delayed calls and routine steps; one that fails is reported (naming its
+    /// behaviour and method) and the others due this frame still run.</summary>
+    public void RunScheduler() =>
+        Scheduler.Update((task, e) => ReportError(task.Owner, task.Label ?? "a delayed call", e));
 
     /// <summary>Samples every playing tween and animation at the clock's time.</summary>
     public void RunAnimations()
@@ -226,7 +261,7 @@ public sealed class Scene
 
     internal void ReportError(Behaviour? b, string phase, Exception e)
     {
-        string who = b == null ? phase : $"{b.GetType().Name}.{phase} on {b.Node}";
+        string who = b == null ? phase : $"{b.GetType().Name}.{phase} on {b.Node.PathFromRoot}";
         if (Host != null)
             Host.ReportError(who, e);
         else

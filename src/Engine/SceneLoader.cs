@@ -8,16 +8,19 @@ namespace RamenStall.Engine;
 /// Builds node trees from scene and template files. A scene file is <c>{"roots": [node, …]}</c>;
 /// a template file is one node. A node is
 /// <c>{"name", "active", "pos": [x, y(, z)], "scale": [x, y(, z)] or n, "size": [w, h],
-/// "template": "Prefabs/X", "components": [{"type": "Image", "Sprite": "…", …}], "children": […]}</c>.
+/// "blocker": true, "template": "Prefabs/X", "components": [{"type": "Image", "Sprite": "…", …}],
+/// "children": […], "repeat": {"from": a, "to": b, "step": [dx, dy]}}</c>.
 /// References to nodes and components are "@path": from the scene's roots, or in a template from
-/// its root ("@" alone is the root); "@path:Type" picks a component of that type. Every problem is
-/// reported as one <see cref="SceneLoadException"/> naming the file, the node path and the problem.
+/// its root ("@" alone is the root); "@path:Type" picks a component of that type. An entry with
+/// "repeat" stands for one node per counter value, "{i}" in its strings replaced by the counter.
+/// Every problem is reported as one <see cref="SceneLoadException"/> naming the file, the node
+/// path and the problem. assets/Scenes/README.md is the authors' guide.
 /// </summary>
 public static class SceneLoader
 {
     private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
     {
-        "name", "active", "pos", "scale", "size", "template", "components", "children", "comment",
+        "name", "active", "pos", "scale", "size", "blocker", "template", "components", "children", "comment", "repeat",
     };
 
     private sealed class Pending
@@ -35,6 +38,13 @@ public static class SceneLoader
         public required Resources Resources;
         public readonly List<Pending> References = new();
         public Func<string, Node?> Resolve = _ => null;
+        private readonly HashSet<string> _ambiguous = new(StringComparer.Ordinal);
+
+        public void ReportAmbiguous(string path, IReadOnlyList<Node> candidates, Node chosen)
+        {
+            if (_ambiguous.Add(path))
+                Log.Warning($"{File}: '@{path}' matches {candidates.Count} nodes: {string.Join(", ", candidates.Select(n => n.PathFromRoot))}; using {chosen.PathFromRoot}");
+        }
     }
 
     /// <summary>Builds a scene from its file's text; behaviours wake when the host adds it.</summary>
@@ -50,10 +60,12 @@ public static class SceneLoader
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("roots", out JsonElement rootsJson) || rootsJson.ValueKind != JsonValueKind.Array)
                 throw new SceneLoadException($"{file}: expected an object with a \"roots\" list");
             foreach (JsonElement n in rootsJson.EnumerateArray())
-                roots.Add(BuildNode(ctx, n, null, ""));
-            ctx.Resolve = path => NodePath.FindFromRoots(roots, path);
+                roots.AddRange(BuildEntry(ctx, n, null, ""));
+            ctx.Resolve = path => NodePath.FindFromRoots(roots, path, preferActive: false, ctx.ReportAmbiguous);
             ResolveReferences(ctx);
         }
+        foreach (Node r in roots)
+            CheckCloneable(ctx, r);
         foreach (Node r in roots)
             scene.RootList.Add(r);
         foreach (Node r in roots)
@@ -70,10 +82,22 @@ public static class SceneLoader
         using (doc)
         {
             Node root = BuildNode(ctx, doc.RootElement, null, "");
-            ctx.Resolve = p => p.Length == 0 ? root : root.Find(p);
+            ctx.Resolve = p => p.Length == 0 ? root : NodePath.Find(root, p, ctx.ReportAmbiguous);
             ResolveReferences(ctx);
+            CheckCloneable(ctx, root);
             return root;
         }
+    }
+
+    // Templates are cloned on every use and scene nodes may be: a field that a copy would share
+    // with its original is refused here, where the file is named, not at the first clone.
+    private static void CheckCloneable(Context ctx, Node node)
+    {
+        foreach (Component c in node.Components)
+            if (NodeCloner.Refusal(c.GetType()) is string refusal)
+                throw new SceneLoadException($"{ctx.File}: node {node.PathFromRoot}: {refusal}");
+        foreach (Node child in node.Children)
+            CheckCloneable(ctx, child);
     }
 
     private static JsonDocument Parse(string file, string json)
@@ -88,7 +112,7 @@ public static class SceneLoader
         }
     }
 
-    private static Node BuildNode(Context ctx, JsonElement json, Node? parent, string parentPath)
+    private static Node BuildNode(Context ctx, JsonElement json, Node? parent, string parentPath, bool repeated = false)
     {
         if (json.ValueKind != JsonValueKind.Object)
             throw new SceneLoadException($"{ctx.File}: under '{parentPath}': a node must be an object");
@@ -99,6 +123,8 @@ public static class SceneLoader
         foreach (JsonProperty p in json.EnumerateObject())
             if (!NodeKeys.Contains(p.Name))
                 throw new SceneLoadException(Fail($"unknown key '{p.Name}'"));
+            else if (p.Name == "repeat" && !repeated)
+                throw new SceneLoadException(Fail("a template's root node cannot repeat"));
 
         Node node;
         if (json.TryGetProperty("template", out JsonElement templateJson))
@@ -116,6 +142,8 @@ public static class SceneLoader
         {
             if (json.TryGetProperty("active", out JsonElement a))
                 node.SetActiveRaw(a.GetBoolean());
+            if (json.TryGetProperty("blocker", out JsonElement blocker))
+                node.BlocksTaps = blocker.GetBoolean();
             if (json.TryGetProperty("pos", out JsonElement pos))
                 node.LocalPosition = ToVector3(pos, 0f);
             if (json.TryGetProperty("scale", out JsonElement scale))
@@ -145,10 +173,70 @@ public static class SceneLoader
             if (children.ValueKind != JsonValueKind.Array)
                 throw new SceneLoadException(Fail("\"children\" must be a list"));
             foreach (JsonElement c in children.EnumerateArray())
-                BuildNode(ctx, c, node, path);
+                BuildEntry(ctx, c, node, path);
         }
         return node;
     }
+
+    /// <summary>Most entries are one node; one with "repeat" stands for a numbered run of them.</summary>
+    private static List<Node> BuildEntry(Context ctx, JsonElement json, Node? parent, string parentPath)
+    {
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("repeat", out JsonElement repeat))
+            return [BuildNode(ctx, json, parent, parentPath)];
+        string name = json.TryGetProperty("name", out JsonElement nameJson) ? nameJson.GetString() ?? "" : "";
+        string Fail(string problem) => $"{ctx.File}: node {(parentPath.Length == 0 ? name : parentPath + "/" + name)}: \"repeat\": {problem}";
+        if (!name.Contains(RepeatCounter, StringComparison.Ordinal))
+            throw new SceneLoadException(Fail($"the name needs {RepeatCounter} for the counter"));
+        if (repeat.ValueKind != JsonValueKind.Object)
+            throw new SceneLoadException(Fail("expected { \"from\": n, \"to\": m, \"step\": [dx, dy] }"));
+        int from = 0, to = -1;
+        Vector3 step = Vector3.Zero;
+        foreach (JsonProperty p in repeat.EnumerateObject())
+        {
+            try
+            {
+                switch (p.Name)
+                {
+                    case "from":
+                        from = p.Value.GetInt32();
+                        break;
+                    case "to":
+                        to = p.Value.GetInt32();
+                        break;
+                    case "step":
+                        step = ToVector3(p.Value, 0f);
+                        break;
+                    default:
+                        throw new SceneLoadException(Fail($"unknown key '{p.Name}'"));
+                }
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException)
+            {
+                throw new SceneLoadException(Fail($"{p.Name}: {e.Message}"));
+            }
+        }
+        if (!repeat.TryGetProperty("from", out _) || !repeat.TryGetProperty("to", out _))
+            throw new SceneLoadException(Fail("needs \"from\" and \"to\""));
+        if (to < from || to - from >= MaxRepeat)
+            throw new SceneLoadException(Fail($"from {from} to {to} must count up, at most {MaxRepeat} nodes"));
+
+        // The counter goes into every string of the entry (names, "@" references, texts, children),
+        // so each copy is built from its own text as if it had been written out by hand.
+        string text = json.GetRawText();
+        var built = new List<Node>(to - from + 1);
+        for (int i = from; i <= to; i++)
+        {
+            string one = text.Replace(RepeatCounter, i.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            using JsonDocument doc = Parse(ctx.File, one);
+            Node node = BuildNode(ctx, doc.RootElement, parent, parentPath, repeated: true);
+            node.LocalPosition += step * (i - from);
+            built.Add(node);
+        }
+        return built;
+    }
+
+    private const string RepeatCounter = "{i}";
+    private const int MaxRepeat = 1000;
 
     private static Vector3 ToVector3(JsonElement json, float defaultZ)
     {

@@ -3,8 +3,9 @@ namespace RamenStall.Engine;
 /// <summary>A handle to something scheduled: a delayed call, a routine's next step, a delayed destroy.</summary>
 public sealed class ScheduledTask
 {
-    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name, long minFrame = 0)
+    internal ScheduledTask(double due, long sequence, Behaviour? owner, Action action, string? name, long minFrame = 0, string? label = null)
     {
+        Label = label ?? name;
         MinFrame = minFrame;
         Due = due;
         Sequence = sequence;
@@ -23,6 +24,9 @@ public sealed class ScheduledTask
 
     /// <summary>The method name of a delayed call by name, null otherwise.</summary>
     public string? Name { get; }
+
+    /// <summary>What the task runs, for error reports: a method name, "Count (routine)", "destroy".</summary>
+    public string? Label { get; }
 
     public bool Cancelled { get; private set; }
 

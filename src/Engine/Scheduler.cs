@@ -23,43 +23,67 @@ public sealed class Scheduler
 
     internal void BeginFrame() => Frame++;
 
-    public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null)
+    /// <param name="name">the method name of a delayed call by name (cancellable by that name)</param>
+    /// <param name="label">what the task runs, for error reports; defaults to the name</param>
+    public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null, string? label = null)
     {
-        var task = new ScheduledTask(due, _sequence++, owner, action, name);
+        var task = new ScheduledTask(due, _sequence++, owner, action, name, label: label);
         _queue.Enqueue(task, (due, task.Sequence));
         return task;
     }
 
     /// <summary>Runs <paramref name="action"/> in the next frame's scheduler phase, never in this frame's.</summary>
-    public ScheduledTask ScheduleNextFrame(Behaviour? owner, Action action)
+    public ScheduledTask ScheduleNextFrame(Behaviour? owner, Action action, string? label = null)
     {
-        var task = new ScheduledTask(Clock.CurrentTime, _sequence++, owner, action, null, Frame + 1);
+        var task = new ScheduledTask(Clock.CurrentTime, _sequence++, owner, action, null, Frame + 1, label);
         _queue.Enqueue(task, (task.Due, task.Sequence));
         return task;
     }
 
-    /// <summary>Runs every task due by the clock's current time that was queued before this call.</summary>
-    public void Update()
+    /// <summary>
+    /// Runs every task due by the clock's current time that was queued before this call. A task
+    /// that throws goes to <paramref name="failed"/> and the frame's other due tasks still run; with
+    /// no handler, or when the handler rethrows, the exception leaves here with the queue intact.
+    /// </summary>
+    public void Update(Action<ScheduledTask, Exception>? failed = null)
     {
         // Frame times are sums of 1/60; a call due "at 0.25" must not slip a frame over rounding.
         double now = Clock.CurrentTime + 1e-6;
         long limit = _sequence;
-        while (_queue.TryPeek(out ScheduledTask? task, out (double Due, long Seq) key) && key.Due <= now)
+        try
         {
-            _queue.Dequeue();
-            if (key.Seq >= limit || task.MinFrame > Frame)
+            while (_queue.TryPeek(out ScheduledTask? task, out (double Due, long Seq) key) && key.Due <= now)
             {
-                _deferred.Add(task);
-                continue;
+                _queue.Dequeue();
+                if (key.Seq >= limit || task.MinFrame > Frame)
+                {
+                    _deferred.Add(task);
+                    continue;
+                }
+                if (task.Cancelled || (task.Owner != null && task.Owner.IsDestroyed))
+                    continue;
+                task.Completed = true;
+                if (failed == null)
+                {
+                    task.Action();
+                    continue;
+                }
+                try
+                {
+                    task.Action();
+                }
+                catch (Exception e)
+                {
+                    failed(task, e is System.Reflection.TargetInvocationException { InnerException: Exception inner } ? inner : e);
+                }
             }
-            if (task.Cancelled || (task.Owner != null && task.Owner.IsDestroyed))
-                continue;
-            task.Completed = true;
-            task.Action();
         }
-        foreach (ScheduledTask t in _deferred)
-            _queue.Enqueue(t, (t.Due, t.Sequence));
-        _deferred.Clear();
+        finally
+        {
+            foreach (ScheduledTask t in _deferred)
+                _queue.Enqueue(t, (t.Due, t.Sequence));
+            _deferred.Clear();
+        }
     }
 
     /// <summary>Cancels the owner's pending delayed calls by name: those of one name, or all of them.</summary>

@@ -230,11 +230,13 @@ public sealed class ScriptRunner
         Scene? scene = _host.CurrentScene;
         if (scene == null)
             return $"tap {path}: no scene is open";
-        Node? node = scene.Find(path);
+        // Among same-named variants the one the player sees wins; only when none is shown does the
+        // tap fail as inactive.
+        Node? node = scene.FindPreferActive(path);
         if (node == null)
             return $"tap {path}: no such node";
         if (!node.ActiveInHierarchy)
-            return $"tap {path}: {node.PathFromRoot} is inactive";
+            return $"tap {path}: {node.PathFromRoot} is inactive (hidden nodes take no taps)";
         Vector3 c = node.WorldPosition;
         var point = new Vector2(c.X, c.Y);
         Node? hit = HitTest.TopTarget(scene, point);

@@ -6,6 +6,7 @@ namespace RamenStall.Engine;
 /// A named region of a texture (a sheet or a lone picture). Sprites are immutable and shared:
 /// every image that shows one refers to the same instance, so a sheet is decoded once.
 /// </summary>
+[SharedAsset]
 public sealed class Sprite
 {
     public Sprite(string name, Texture texture, RectangleF region, Vector2 pivot, Vector4 border = default)

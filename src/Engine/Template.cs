@@ -1,6 +1,7 @@
 namespace RamenStall.Engine;
 
 /// <summary>A node tree loaded once from a template file and copied on every instantiation.</summary>
+[SharedAsset]
 public sealed class Template
 {
     private readonly Node _prototype;

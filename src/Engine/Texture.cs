@@ -5,6 +5,7 @@ namespace RamenStall.Engine;
 /// headless host has no use for them); a drawing backend loads the file once and keeps its GPU
 /// handle in <see cref="BackendHandle"/>.
 /// </summary>
+[SharedAsset]
 public sealed class Texture
 {
     public Texture(string resourcePath, string filePath, int width, int height)
@@ -20,6 +21,9 @@ public sealed class Texture
 
     /// <summary>The PNG file on disk.</summary>
     public string FilePath { get; }
+
+    /// <summary>The resources that loaded the file (null for a texture made by hand).</summary>
+    public Resources? Owner { get; init; }
 
     public int Width { get; }
     public int Height { get; }

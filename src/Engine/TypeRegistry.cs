@@ -25,6 +25,10 @@ public static class TypeRegistry
 
     public static Type? FindComponent(string name) => Types.GetValueOrDefault(name);
 
+    /// <summary>Why a component of this type cannot be cloned (the field that a copy would share
+    /// with its original), or null when it can. Scene and template files are checked on load.</summary>
+    public static string? CloneRefusal(Type componentType) => NodeCloner.Refusal(componentType);
+
     /// <summary>Any type of a registered assembly by simple name (the automation driver's static targets).</summary>
     public static Type? FindType(string name)
     {

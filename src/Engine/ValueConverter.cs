@@ -9,7 +9,8 @@ namespace RamenStall.Engine;
 /// <summary>
 /// Turns JSON values into field values for scene files and automation scripts: numbers, booleans,
 /// strings, enums (by name or number), colours ("#RRGGBB[AA]"), vectors ([x, y(, z(, w))]), sprites
-/// (resource path, "sheet#name"), sounds, date-times (ISO), lists and arrays, and plain structs or
+/// (resource path, "sheet#name"), sounds, templates, animation clips (as in an animation-set file),
+/// date-times (ISO), lists and arrays, and plain structs or
 /// classes given as objects. Node and component references ("@path") are handed to a resolver.
 /// </summary>
 public static class ValueConverter
@@ -86,6 +87,20 @@ public static class ValueConverter
             return resources.LoadSound(json.GetString() ?? "");
         if (type == typeof(Template))
             return resources.LoadTemplate(json.GetString() ?? "");
+        if (type == typeof(AnimationClip))
+        {
+            // A clip written on the node itself, in the animation-set file's clip form.
+            if (json.ValueKind != JsonValueKind.Object)
+                throw new FormatException($"a clip is an object with a \"name\", got {json.GetRawText()}");
+            try
+            {
+                return AnimationSetReader.ReadClip(resources, json);
+            }
+            catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+            {
+                throw new FormatException($"bad clip {json.GetRawText()}: {e.Message}");
+            }
+        }
         if (type.IsArray)
         {
             Type elem = type.GetElementType()!;

@@ -33,20 +33,20 @@ public static class Program
             Console.Error.WriteLine($"assets folder not found: {assets}");
             return 2;
         }
-        Platform.Resources = new Resources(assets);
+        var resources = new Resources(assets);
         TypeRegistry.Register(typeof(Program).Assembly);
-        Log.Info($"Ramen Stall starting: data {dataDir}, assets {Platform.Resources.Root}");
+        Log.Info($"Ramen Stall starting: data {dataDir}, assets {resources.Root}");
 
         if (options.CheckContent)
-            return GameCheck.Run(Platform.Resources, Console.Out);
+            return GameCheck.Run(resources, Console.Out);
         if (options.Headless)
-            return RunHeadless(options);
-        return GameWindow.Run(options);
+            return RunHeadless(resources, options);
+        return GameWindow.Run(resources, options);
     }
 
-    private static int RunHeadless(LaunchOptions options)
+    private static int RunHeadless(Resources resources, LaunchOptions options)
     {
-        var host = new HeadlessHost(Platform.Resources);
+        var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
         if (!GameWiring.OpenFirstScene(host, options.StartScene))
             return 1;

@@ -73,7 +73,6 @@ public class AnimationTests
               {"path":"star","property":"active","keys":[{"t":0,"v":false},{"t":0.5,"v":true}]}],
              "events":[{"t":0.75,"call":"Ping"}]}]}
             """);
-        Platform.Resources = w.Resources;
         var journal = new List<string>();
         Node n = w.Scene.NewRoot("n");
         Node star = n.AddChild("star");
@@ -91,5 +90,21 @@ public class AnimationTests
         Assert.Equal(2, star.LocalScale.X, 3);
         Assert.Single(journal, "p:ping");
         Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_declared_on_a_node_in_a_scene_file_plays_on_activation()
+    {
+        using var w = new TestWorld();
+        w.Write("Scenes/Blink.json", """
+            {"roots":[{"name":"Lamp","components":[{"type":"AnimationPlayer","AutoPlay":"blink","Clips":[
+              {"name":"blink","length":1,"loop":true,"tracks":[{"property":"alpha","keys":[{"t":0,"v":1},{"t":0.5,"v":0},{"t":1,"v":1}]}]}]},
+              {"type":"Image"}]}]}
+            """);
+        Scene s = w.Open("Blink");
+        var player = s.Require<AnimationPlayer>("Lamp");
+        Assert.Equal("blink", player.CurrentClip);
+        w.Host.RunSeconds(0.5);
+        Assert.Equal(0, s.Require<Image>("Lamp").Color.A, 1);
     }
 }

@@ -12,8 +12,8 @@ public static class DemoScene
           {"name":"Hidden","pos":[0,-200],"size":[100,60],"active":false,
            "components":[{"type":"Image"},{"type":"Probe","Tag":"hidden"}]},
           {"name":"Under","pos":[200,0],"size":[80,80],"components":[{"type":"Image"},{"type":"Probe","Tag":"under"}]},
-          {"name":"Cover","pos":[200,0],"size":[120,120],"components":[{"type":"Image"}]},
-          {"name":"Window","pos":[0,-300],"size":[200,100],
+          {"name":"Cover","pos":[200,0],"size":[120,120],"blocker":true,"components":[{"type":"Image"}]},
+          {"name":"Window","pos":[0,-300],"size":[200,100],"blocker":true,
            "components":[{"type":"Image"},{"type":"Mask","ShowMaskGraphic":false}],
            "children":[{"name":"Outside","pos":[0,90],"size":[40,40],"components":[{"type":"Image"},{"type":"Probe","Tag":"outside"}]}]},
           {"name":"List","pos":[-200,0],"size":[200,300],
@@ -22,12 +22,5 @@ public static class DemoScene
         ]}]}
         """;
 
-    public static TestWorld Open()
-    {
-        TypeRegistry.Register(typeof(DemoScene).Assembly);
-        var w = new TestWorld();
-        w.Write("Scenes/Demo.json", Json);
-        w.Open("Demo");
-        return w;
-    }
+    public static TestWorld Open() => TestWorld.WithScene("Demo", Json);
 }

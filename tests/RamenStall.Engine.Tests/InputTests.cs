@@ -29,6 +29,35 @@ public class InputTests
         Assert.Equal(expected, hit?.PathFromRoot);
     }
 
+    private const string Taps = """
+        {"roots":[{"name":"Canvas","children":[
+          {"name":"Customer","size":[100,100],"components":[{"type":"Probe","Tag":"customer"}],
+           "children":[{"name":"Coin","pos":[80,0],"size":[40,40],"components":[{"type":"Image"}]}]},
+          {"name":"Button","pos":[0,200],"size":[60,60],"components":[{"type":"Probe","Tag":"button"}]},
+          {"name":"Glow","pos":[0,200],"size":[100,100],"components":[{"type":"Image"}]},
+          {"name":"Behind","pos":[0,-200],"size":[50,50],"components":[{"type":"Probe","Tag":"behind"}]},
+          {"name":"Dialog","pos":[0,-200],"size":[200,200],"components":[{"type":"Probe","Tag":"dialog"}],
+           "children":[{"name":"Backdrop","size":[200,200],"blocker":true,"children":[
+             {"name":"Panel","size":[100,100],"components":[{"type":"Image"}]},
+             {"name":"Close","pos":[80,80],"size":[30,30],"components":[{"type":"Probe","Tag":"close"}]}]}]}
+        ]}]}
+        """;
+
+    [Theory]
+    [InlineData(80, 0, "customer")]   // a picture inside the customer, outside its own rectangle
+    [InlineData(0, 200, "button")]    // decoration over a button lets the tap through
+    [InlineData(45, 200, null)]       // decoration alone takes nothing
+    [InlineData(0, -200, null)]       // the backdrop swallows it: neither what lies under nor the dialog's root
+    [InlineData(80, -120, "close")]
+    public void Taps_reach_handlers_through_pictures_and_stop_at_blockers(float x, float y, string? expected)
+    {
+        using TestWorld w = TestWorld.WithScene("Taps", Taps);
+        w.Host.QueueTap(new Vector2(x, y));
+        w.Host.Step();
+        string[] taps = w.Scene.FindComponents<Probe>().SelectMany(p => p.Journal).Where(l => l.EndsWith(":tap", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(expected == null ? [] : [expected + ":tap"], taps);
+    }
+
     [Fact]
     public void A_drag_moves_the_nearest_scroll_view_and_is_not_a_tap()
     {

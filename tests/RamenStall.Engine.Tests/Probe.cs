@@ -20,6 +20,14 @@ public sealed class Probe : Behaviour, ITapHandler
     public void Note(object o) => Journal.Add($"{Tag}:note {o}");
     public void Later() => Journal.Add($"{Tag}:later@{Time:0.###}");
 
+    public void Fail() => throw new InvalidOperationException("boom");
+
+    public IEnumerator FailLater()
+    {
+        yield return new WaitForSeconds(0.1f);
+        throw new InvalidOperationException("boom later");
+    }
+
     public IEnumerator Steps()
     {
         Journal.Add($"{Tag}:step0@{Time:0.###}");

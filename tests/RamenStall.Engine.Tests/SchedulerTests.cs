@@ -125,4 +125,38 @@ public class SchedulerTests
         Assert.Equal("Next", w.Host.CurrentScene!.Name);
         Assert.NotNull(w.Host.CurrentScene.Find("Canvas"));
     }
+
+    [Fact]
+    public void A_failing_task_is_reported_and_the_frames_other_tasks_still_run()
+    {
+        using var w = new TestWorld();
+        w.Host.ThrowOnError = false;
+        var journal = new List<string>();
+        var p = (Probe)w.Scene.NewRoot("p").AddComponent(new Probe { Tag = "p", Journal = journal });
+        var log = new MemoryLogSink();
+        Log.Attach(log);
+        try
+        {
+            p.Invoke(nameof(Probe.Fail), 0.1f);
+            p.StartCoroutine(p.FailLater());
+            p.Invoke(nameof(Probe.Ping), 0.1f);
+            w.Host.RunSeconds(0.5);
+        }
+        finally
+        {
+            Log.Detach(log);
+        }
+        Assert.Contains("p:ping", journal);
+        Assert.Equal(2, w.Host.ErrorCount);
+        Assert.True(log.Contains("Probe.Fail on p failed"));
+        Assert.True(log.Contains("Probe.FailLater (routine) on p failed"));
+
+        // Tests keep failing loudly on the first one.
+        w.Host.ThrowOnError = true;
+        p.Invoke(nameof(Probe.Fail), 0.1f);
+        p.Invoke(nameof(Probe.Later), 0.2f);
+        Assert.Throws<GameCodeException>(() => w.Host.RunSeconds(0.5));
+        w.Host.RunSeconds(0.5);
+        Assert.Contains(journal, l => l.StartsWith("p:later", StringComparison.Ordinal));
+    }
 }

@@ -27,6 +27,16 @@ public sealed class TestWorld : IDisposable
 
     public Scene Open(string name) => Scene = Host.OpenScene(name);
 
+    /// <summary>A world with one scene file, opened; the test components are known to scene files.</summary>
+    public static TestWorld WithScene(string name, string json)
+    {
+        TypeRegistry.Register(typeof(TestWorld).Assembly);
+        var w = new TestWorld();
+        w.Write($"Scenes/{name}.json", json);
+        w.Open(name);
+        return w;
+    }
+
     public void Dispose()
     {
         try

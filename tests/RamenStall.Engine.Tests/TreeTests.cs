@@ -25,6 +25,17 @@ public class TreeTests
     }
 
     [Fact]
+    public void Components_reach_resources_only_through_a_running_scene()
+    {
+        using var w = new TestWorld();
+        var loose = new Node("Loose").AddComponent<Probe>();
+        var error = Assert.Throws<InvalidOperationException>(() => loose.Resources);
+        Assert.Contains("Probe on Loose", error.Message);
+        w.Scene.AddRoot(loose.Node);
+        Assert.Same(w.Host.Resources, loose.Resources);
+    }
+
+    [Fact]
     public void Paths_positions_and_sibling_order()
     {
         using var w = new TestWorld();

@@ -36,7 +36,7 @@ public partial class AssetReferenceTests
     [GeneratedRegex("SpriteIndex\\(\\s*(?:GameData\\.)?(\\w+)\\s*,\\s*\"([^\"]+)\"\\s*(\\+\\s*(?:GameData\\.)?LangFileName)?\\s*\\)")]
     private static partial Regex SpriteLookup();
 
-    [GeneratedRegex("(\\w+)\\s*=\\s*Platform\\.Resources\\.LoadSheet\\(\"([^\"]+)\"\\)")]
+    [GeneratedRegex("(\\w+)\\s*=\\s*Resources\\.LoadSheet\\(\"([^\"]+)\"\\)")]
     private static partial Regex LocalSheet();
 
     [Fact]
@@ -115,16 +115,7 @@ public partial class AssetReferenceTests
     public void Every_picture_that_the_content_tables_imply_exists()
     {
         GameData.Reset();
-        Resources before = Platform.Resources;
-        Platform.Resources = Assets;
-        try
-        {
-            ContentReader.DataRead();
-        }
-        finally
-        {
-            Platform.Resources = before;
-        }
+        ContentReader.DataRead(Assets);
         var missing = new List<string>();
         void Need(string sheet, string name)
         {

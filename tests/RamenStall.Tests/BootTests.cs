@@ -6,59 +6,32 @@ namespace RamenStall.Tests;
 [Collection(GameDataCollection.Name)]
 public sealed class BootTests : IDisposable
 {
-    private readonly Resources _previous = Platform.Resources;
-    private readonly string _data = Directory.CreateTempSubdirectory("ramen-boot-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly GameWorld _world = new();
 
-    public BootTests()
-    {
-        GameData.Reset();
-        AppPaths.UseDataDir(_data);
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        Platform.Resources = ContentFixture.RepositoryAssets();
-        _host = new HeadlessHost(Platform.Resources) { ThrowOnError = true };
-    }
-
-    public void Dispose()
-    {
-        Platform.Resources = _previous;
-        AppPaths.Forget();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void A_new_player_starts_in_english_and_the_map_opens_half_a_second_after_loading()
     {
-        Scene menu = _host.OpenScene("MenuScene");
-        _host.Step();
-        Node start = menu.Find("**/StartBtn")!;
-        Assert.Equal("start_00", start.Child(0).GetComponent<Image>()!.Sprite?.Name);
-        Assert.Equal(new System.Numerics.Vector2(640, 1136), GameData.Can_Size);
+        _world.Load("MenuScene");
+        _world.Expect("**/StartBtn/#0:Image.Sprite", "Image/welcome#start_00");
+        _world.Expect("GameData.Can_Size", new System.Numerics.Vector2(640, 1136));
 
-        _host.QueueTap(new System.Numerics.Vector2(start.WorldPosition.X, start.WorldPosition.Y));
-        _host.Step();
-        Assert.Equal("LoadingScene", _host.CurrentScene!.Name);
-        double began = _host.Clock.CurrentTime;
-        int frames = 0;
-        while (_host.CurrentScene.Name == "LoadingScene" && frames < 600)
-        {
-            _host.Step();
-            frames++;
-        }
-        Assert.Equal("LevelScene", _host.CurrentScene.Name);
-        Assert.InRange(_host.Clock.CurrentTime - began, 0.5, 0.55);
+        _world.Tap("**/StartBtn");
+        Assert.Equal("LoadingScene", _world.Scene.Name);
+        double began = _world.Host.Clock.CurrentTime;
+        _world.Run("scene LevelScene");
+        Assert.InRange(_world.Host.Clock.CurrentTime - began, 0.5, 0.55);
         Assert.All(LoadingSceneController.Sheets, s => Assert.NotEmpty((Sprite[])LoadingSceneController.SheetField(s.Field).GetValue(null)!));
     }
 
     [Fact]
     public void Escape_on_the_start_screen_saves_and_quits_even_when_nothing_changed()
     {
-        _host.OpenScene("MenuScene");
-        _host.Step();
-        Assert.False(File.Exists(Path.Combine(_data, "gamedata")));
-        _host.Input.PressBack();
-        _host.Step();
-        Assert.True(_host.QuitRequested);
-        Assert.True(File.Exists(Path.Combine(_data, "gamedata")));
+        _world.Load("MenuScene");
+        Assert.False(File.Exists(_world.SaveFile));
+        _world.Run("key escape");
+        Assert.True(_world.Host.QuitRequested);
+        Assert.True(File.Exists(_world.SaveFile));
     }
 }

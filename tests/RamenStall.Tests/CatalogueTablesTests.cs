@@ -33,7 +33,7 @@ public sealed class CatalogueTablesTests
     {
         CatalogueTables.RamenListdataRead("Recipe\tName\tCash\tCoin\n");
         Assert.Empty(GameData.RamenList);
-        CatalogueTables.RamenListdataRead(null);
+        CatalogueTables.RamenListdataRead(text: null);
         Assert.Empty(GameData.RamenList);
     }
 

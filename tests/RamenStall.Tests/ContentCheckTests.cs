@@ -55,4 +55,32 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(82, GameData.RamenList.Count);
         Assert.Equal(3, GameData.LanguageYindao.Count(l => l[(int)ResIndex.ResAim] != null));
     }
+
+    [Fact]
+    public void A_handler_that_no_component_of_its_target_has_is_reported()
+    {
+        RamenStall.Engine.TypeRegistry.Register(typeof(GameData).Assembly);
+        void Write(string file, string text)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_root, file))!);
+            File.WriteAllText(Path.Combine(_root, file), text);
+        }
+        Write("Anim/Fade.json", """
+            {"clips":[{"name":"fade","length":1,"events":[{"t":0.5,"call":"NextScene"},{"t":0.9,"call":"NextScen"}]}]}
+            """);
+        Write("Scenes/Check.json", """
+            {"roots":[{"name":"Canvas","components":[{"type":"LoginSceneController"},{"type":"LoadingSceneController"},{"type":"AnimationPlayer","Sets":["Anim/Fade"]}],
+              "children":[
+                {"name":"Good","components":[{"type":"ButtonScript","FunctionName":"OnStartBtnClick","Parent":"@Canvas"}]},
+                {"name":"Typo","components":[{"type":"ButtonScript","FunctionName":"OnStartBtnClik","Parent":"@Canvas"}]}]}]}
+            """);
+
+        List<string> problems = GameCheck.Problems(new RamenStall.Engine.Resources(_root)).Where(p => p.StartsWith("Scenes/", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(
+        [
+            "Scenes/Check.json: node Canvas/Typo: ButtonScript.FunctionName OnStartBtnClik: no component of Canvas has that method",
+            "Scenes/Check.json: node Canvas: animation event NextScen (clip fade): no component of Canvas has that method",
+        ], problems.Order(StringComparer.Ordinal));
+    }
 }

@@ -37,7 +37,10 @@ public sealed class DisplayUtilityTests : IDisposable
 
         Assert.Equal([-10f, 5f], number.Children.Select(c => c.LocalPosition.X));
         Assert.Equal(new Vector2(30, 24), number.Size);
-        Assert.All(number.Children, c => Assert.False(c.GetComponent<Image>()!.RaycastTarget));
+        // A number sits on panels and buttons: on a panel it catches nothing.
+        var scene = new Scene("Panel", new ManualClock());
+        number.SetParent(scene.NewRoot("Panel"));
+        Assert.Null(HitTest.TopTarget(scene, Vector2.Zero));
     }
 
     [Fact]
@@ -51,7 +54,7 @@ public sealed class DisplayUtilityTests : IDisposable
     [Fact]
     public void Sprite_lookup_takes_the_first_exact_match_and_logs_a_miss_once()
     {
-        var texture = new Texture("Image/game_food", "game_food.png", 64, 32);
+        var texture = new Texture("Image/game_food", "game_food.png", 64, 32) { Owner = new Resources(AppContext.BaseDirectory) };
         Sprite first = new("bowl", texture, new RectangleF(0, 0, 32, 32), new Vector2(0.5f));
         Sprite second = new("bowl", texture, new RectangleF(32, 0, 32, 32), new Vector2(0.5f));
         Sprite[] sheet = [new("Bowl", texture, default, default), first, second];

@@ -9,8 +9,6 @@ namespace RamenStall.Tests;
 /// </summary>
 public sealed class HeadlessWorld : IDisposable
 {
-    private readonly Resources _previousResources = Platform.Resources;
-
     public HeadlessWorld()
     {
         GameData.Reset();
@@ -18,7 +16,6 @@ public sealed class HeadlessWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "sound"));
         File.WriteAllBytes(Path.Combine(Root, "sound", "buttondown.wav"), "RIFF"u8.ToArray());
         Resources = new Resources(Root);
-        Platform.Resources = Resources;
         Host = new HeadlessHost(Resources) { ThrowOnError = true };
         Scene = Host.OpenEmptyScene();
     }
@@ -52,7 +49,6 @@ public sealed class HeadlessWorld : IDisposable
 
     public void Dispose()
     {
-        Platform.Resources = _previousResources;
         GameData.Reset();
         try
         {

@@ -86,20 +86,11 @@ public sealed class LevelTablesTests
     public void Reading_the_game_content_twice_leaves_no_entry_twice()
     {
         var assets = ContentFixture.RepositoryAssets();
-        var before = RamenStall.Engine.Platform.Resources;
-        RamenStall.Engine.Platform.Resources = assets;
-        try
-        {
-            ContentReader.DataRead();
-            var counts = Counts();
-            ContentReader.DataRead();
-            Assert.Equal(counts, Counts());
-            Assert.Equal((15, 8, 82, 40, 180, 42), counts);
-        }
-        finally
-        {
-            RamenStall.Engine.Platform.Resources = before;
-        }
+        ContentReader.DataRead(assets);
+        var counts = Counts();
+        ContentReader.DataRead(assets);
+        Assert.Equal(counts, Counts());
+        Assert.Equal((15, 8, 82, 40, 180, 42), counts);
 
         static (int, int, int, int, int, int) Counts() => (GameData.DrinkList.Count, GameData.GuestList.Count,
             GameData.RamenList.Count, GameData.FoodCost.Count, GameData.LevelBtnPos.Count, GameData.FoodOnBowl.Count);

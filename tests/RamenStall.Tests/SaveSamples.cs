@@ -8,6 +8,7 @@ internal static class SaveSamples
         "new record", "new player", "mid-game", "all drinks collected", "drink gaps",
         "lists past capacity", "cleared list", "shared strings", "wide text", "long null run",
         "local time", "utc time", "unspecified time", "every level won",
+        "one flag array twice", "one list twice", "one string in two lists",
     ];
 
     public static TheoryData<string> All()
@@ -89,6 +90,22 @@ internal static class SaveSamples
                 d.TotalStarCount = 540;
                 d.CoinCount = int.MaxValue;
                 d.CashCount = int.MinValue;
+                break;
+            // A shared object met again, with new ones written in between.
+            case "one flag array twice":
+                d.ClaimDrinkFlag[3] = true;
+                d.UpgradeDrinkFlag = d.ClaimDrinkFlag;
+                break;
+            case "one list twice":
+                d.TutorialText.AddRange(["Welcome", "FirstBtn"]);
+                d.UpgradeRamen = d.TutorialText;
+                d.UpgradeCustomer.Add(2);
+                break;
+            case "one string in two lists":
+                string miso = "Miso Ramen";
+                d.UpgradeRamen.AddRange([miso, "Shoyu Ramen"]);
+                d.TutorialText.AddRange(["Welcome", miso, "FirstBtn"]);
+                d.UpgradeDrink[2] = "Tea";
                 break;
             default:
                 throw new ArgumentException(name);

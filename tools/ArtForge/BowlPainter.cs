@@ -255,13 +255,35 @@ internal static class BowlPainter
     /// <summary>The broth filling the bowl up to just under the rim.</summary>
     public static void Broth(SKCanvas c, bool golden) => SoupPot.Surface(c, Cx, Cy + 3, InRx - 6, InRy - 5, golden);
 
-    /// <summary>Soft steam rising from a hot bowl into the space above it.</summary>
+    /// <summary>Soft steam rising from a hot bowl into the space above it. Each wisp has a faint
+    /// warm edge so it shows against the white porcelain and the cream panels as well as on wood.</summary>
     public static void Steam(SKCanvas c, int salt)
     {
         for (int i = 0; i < 3; i++)
         {
-            float x = Cx - 50 + i * 48 + Hash(i, salt) * 10;
-            FoodPaint.Steam(c, x, Cy - 16, 42 + Hash(i, salt + 1) * 14, Hash(i, salt + 2) * 6, 0.5f);
+            float x = Cx - 46 + i * 46 + Hash(i, salt) * 10;
+            float y = Cy - 12 - (i == 1 ? 8 : 0), h = 64 + Hash(i, salt + 1) * 22 - (i == 1 ? 0 : 10);
+            Wisp(c, x, y, h, Hash(i, salt + 2) * 6, i == 1 ? 7f : 6f);
         }
+    }
+
+    static void Wisp(SKCanvas c, float x, float y, float h, float phase, float w)
+    {
+        using var p = new SKPath();
+        for (int i = 0; i <= 24; i++)
+        {
+            float t = i / 24f;
+            var pt = new SKPoint(x + MathF.Sin(t * 4.4f + phase) * h * 0.12f * (0.4f + t), y - t * h);
+            if (i == 0) p.MoveTo(pt); else p.LineTo(pt);
+        }
+        // Fades in off the broth and out at the top.
+        SKPaint Paint(SKColor col, float peak, float width) => new()
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y - h),
+                [A(col, 0f), A(col, peak), A(col, peak), A(col, 0f)], [0f, 0.22f, 0.55f, 1f], SKShaderTileMode.Clamp),
+        };
+        using (var edge = Paint(Hex("#9C7A62"), 0.4f, w + 3f)) c.DrawPath(p, edge);
+        using (var body = Paint(SKColors.White, 0.9f, w)) c.DrawPath(p, body);
     }
 }

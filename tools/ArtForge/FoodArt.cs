@@ -35,10 +35,11 @@ public sealed class FoodArt : IArtSource
     static void Button(SKCanvas c, int n)
     {
         WoodTile.Draw(c, 6, 4, 84, 84);
+        WoodTile.Plate(c, 48, 47, 36);
         var (w, h) = Toppings.Size(n);
-        // Noodles are a wide nest; on the tile they read better as a tidy folded bundle.
-        if (n == 101) WoodTile.Fit(c, 8, 10, 80, 74, 120, 84, () => Toppings.Noodles(c, 120, 84, 5));
-        else WoodTile.Fit(c, 10, 10, 76, 72, w, h, () => Toppings.Draw(c, n), 1.05f);
+        // Noodles are a wide nest in the bowl; on the plate they are one round nest of their own.
+        if (n == 101) Toppings.NoodleNest(c, 48, 45, 31, 27, 5, 5f, 3);
+        else WoodTile.Fit(c, 13, 14, 70, 64, w, h, () => Toppings.Draw(c, n), 1f);
     }
 
     static void SoupButton(SKCanvas c, bool golden)

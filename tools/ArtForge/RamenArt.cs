@@ -49,26 +49,70 @@ public sealed class RamenArt : IArtSource
         }
     }
 
+    /// <summary>Sprinkled garnishes lie over the noodles in the middle; everything else is fanned
+    /// round the back of the bowl, so the whole surface shows what the ramen holds.</summary>
+    static bool Garnish(int n) => n is 106 or 115 or 116 or 117 or 125 or 139 or 140;
+
+    /// <summary>Where the fanned toppings lie, from the back of the bowl forwards, as offsets from
+    /// the bowl's centre (y down), and the scale they are drawn at.</summary>
+    static ((float X, float Y)[] Places, float Scale) Fan(int count) => count switch
+    {
+        1 => ([(46, -6)], 1.25f),
+        2 => ([(-52, -6), (54, -4)], 1.15f),
+        3 => ([(0, -16), (-68, 0), (68, 2)], 1.05f),
+        4 => ([(-30, -16), (30, -14), (-78, 4), (78, 6)], 0.98f),
+        _ => ([(0, -20), (-46, -13), (46, -12), (-84, 6), (84, 8)], 0.9f),
+    };
+
+    static readonly (float X, float Y)[] GarnishPlaces = [(6, 10), (-44, 14), (50, 14)];
+
     static void Ramen(SKCanvas c, RecipeTables t, int recipe)
     {
         var entries = t.Recipes[recipe - 1];
         int g = RecipeTables.Group(recipe);
         bool red = entries.Contains(302) && !entries.Contains(301);
+        float cx = BowlPainter.Cx, cy = BowlPainter.Cy;
         BowlPainter.Ground(c);
         BowlPainter.Bowl(c, g);
         BowlPainter.Broth(c, !red);
-        // Like the bowl on the bench: ingredients in rising number, each over the one before.
-        foreach (int n in entries.Where(n => n >= Toppings.First && n <= Toppings.Last).Distinct().Order())
+        var toppings = entries.Where(n => n > Toppings.First && n <= Toppings.Last).Distinct().ToList();
+        // A smaller nest than on the bench, sitting forward, so a ring of glossy broth shows round it.
+        if (entries.Contains(Toppings.First)) Toppings.NoodleNest(c, cx + 2, cy + 7, 80, 28, 1, 4.6f, 5);
+        // Nori stands at the back of the bowl; the rest keep the recipe's order.
+        var main = toppings.Where(n => !Garnish(n)).OrderBy(n => n == 105 ? 0 : 1).ToList();
+        var (places, scale) = Fan(Math.Max(1, main.Count));
+        var laid = main.Select((n, i) => (n, places[Math.Min(i, places.Length - 1)], scale))
+            .Concat(toppings.Where(Garnish).Select((n, i) => (n, GarnishPlaces[i % GarnishPlaces.Length], 0.85f)))
+            .ToList();
+        foreach (var (n, (dx, dy), s) in laid.Take(main.Count).OrderBy(l => l.Item2.Y).Concat(laid.Skip(main.Count)))
         {
-            var (w, h) = Toppings.BowlSize(n);
-            var (dx, dy) = t.Offset(n);
+            var (w, h) = Toppings.Size(n);
             c.Save();
-            c.Translate(BowlPainter.Cx + dx - w / 2f, BowlPainter.Cy - dy - h / 2f);
-            Toppings.DrawInBowl(c, n);
+            c.Translate(cx + dx, cy + dy);
+            c.Scale(s);
+            c.Translate(-w / 2f, -h / 2f);
+            Toppings.Draw(c, n);
             c.Restore();
         }
+        BrothGlints(c, !red);
         BowlPainter.Front(c, g);
         BowlPainter.Steam(c, recipe);
+    }
+
+    /// <summary>Light catching the broth where it shows between the noodles and the rim.</summary>
+    static void BrothGlints(SKCanvas c, bool golden)
+    {
+        float cx = BowlPainter.Cx, cy = BowlPainter.Cy;
+        using var clip = Oval(cx, cy + 3, BowlPainter.InRx - 6, BowlPainter.InRy - 5);
+        c.Save();
+        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        using var arc = Stroke(A(SKColors.White, 0.7f), 3f);
+        c.DrawArc(new SKRect(cx - 108, cy - 34, cx + 108, cy + 40), 130, 28, false, arc);
+        c.DrawArc(new SKRect(cx - 108, cy - 34, cx + 108, cy + 40), 28, 18, false, arc);
+        Glint(c, cx - 96, cy + 20, 5, 2.2f, 0.85f);
+        Glint(c, cx + 98, cy + 16, 4, 1.8f, 0.8f);
+        Glint(c, cx - 40, cy + 34, 6, 2f, golden ? 0.7f : 0.6f);
+        c.Restore();
     }
 
     /// <summary>A ramen gone wrong: murky broth, a tangle of overcooked noodles and a dark puff.</summary>

@@ -104,35 +104,87 @@ internal static class Toppings
         }
     }
 
-    /// <summary>A nest of noodles filling an oval of the given box: a scalloped edge of loops and
-    /// a tangle of curved strands, so it reads as noodles rather than a flat disc.</summary>
-    public static void Noodles(SKCanvas c, float w, float h, int salt = 1)
+    /// <summary>The noodles as they lie in the bowl: a wide nest filling the given box.</summary>
+    public static void Noodles(SKCanvas c, float w, float h, int salt = 1) =>
+        NoodleNest(c, w / 2, h / 2, w / 2 - 5, h / 2 - 5, salt, 5f, 6);
+
+    /// <summary>A nest of wavy noodles seen from above: rings of separate strands laid from the
+    /// outside in, each with its darker edge and a light streak, over a shaded base, so it reads
+    /// as a tangle of strands rather than a flat patty even when small.</summary>
+    public static void NoodleNest(SKCanvas c, float cx, float cy, float rx, float ry, int salt, float strand, int rings)
     {
-        float cx = w / 2, cy = h / 2, rx = w / 2 - 5, ry = h / 2 - 5;
-        var pts = new SKPoint[28];
+        var pts = new SKPoint[30];
         for (int i = 0; i < pts.Length; i++)
         {
-            float a = i * MathF.Tau / pts.Length, k = i % 2 == 0 ? 1f : 0.93f + Hash(i, salt) * 0.04f;
+            float a = i * MathF.Tau / pts.Length, k = i % 2 == 0 ? 1f : 0.96f + Hash(i, salt) * 0.02f;
             pts[i] = new SKPoint(cx + MathF.Cos(a) * rx * k, cy + MathF.Sin(a) * ry * k);
         }
         using var nest = Smooth(pts);
-        Body(c, nest, Palette.Noodle, 0, true, 0.1f);
+        using (var under = Fill(Hex("#A47A30"))) c.DrawPath(nest, under);
         c.Save();
         c.ClipPath(nest, SKClipOperation.Intersect, true);
-        int strands = (int)(w * h / 260);
-        for (int i = 0; i < strands; i++)
+        var edge = Hex("#B38B3C");
+        void Strand(SKPath p)
         {
-            float x = cx - rx + Hash(i, salt + 11) * rx * 2, y = cy - ry + Hash(i, salt + 12) * ry * 2;
-            float sw = 10 + Hash(i, salt + 13) * 16, sh = sw * (0.35f + Hash(i, salt + 14) * 0.25f);
-            float start = Hash(i, salt + 15) * 360;
-            var oval = new SKRect(x - sw, y - sh, x + sw, y + sh);
-            using var s = Stroke(Palette.NoodleStroke, 2f);
-            c.DrawArc(oval, start, 200, false, s);
-            using var l = Stroke(A(SKColors.White, 0.5f), 1.2f);
-            c.DrawArc(new SKRect(oval.Left - 1, oval.Top - 1.5f, oval.Right - 1, oval.Bottom - 1.5f), start + 20, 120, false, l);
+            using (var e = Stroke(edge, strand + 2.2f)) c.DrawPath(p, e);
+            using (var f = Stroke(Palette.Noodle, strand)) c.DrawPath(p, f);
+            using var l = Stroke(A(SKColors.White, 0.55f), MathF.Max(1f, strand * 0.3f));
+            c.Save();
+            c.Translate(-strand * 0.2f, -strand * 0.25f);
+            c.DrawPath(p, l);
+            c.Restore();
         }
-        // The far side of the nest sits a little in the broth's shade.
-        using (var sh = Fill(A(Hex("#C9A24E"), 0.25f))) c.DrawOval(cx + rx * 0.1f, cy + ry * 0.75f, rx, ry * 0.45f, sh);
+        // Wavy like fresh ramen: the waves follow the strand's length, whatever curve it lies on.
+        void Wavy(Func<float, SKPoint> along)
+        {
+            const int steps = 96;
+            float amp = strand * 0.45f, wave = strand * 3.4f, len = 0f;
+            using var p = new SKPath();
+            var prev = along(0);
+            for (int i = 0; i <= steps; i++)
+            {
+                var on = along(i / (float)steps);
+                var ahead = along(MathF.Min(1f, (i + 1) / (float)steps));
+                var back = along(MathF.Max(0f, (i - 1) / (float)steps));
+                len += SKPoint.Distance(on, prev);
+                prev = on;
+                float dx = ahead.X - back.X, dy = ahead.Y - back.Y, d = MathF.Max(1e-3f, MathF.Sqrt(dx * dx + dy * dy));
+                float off = amp * MathF.Sin(len / wave * MathF.Tau);
+                var pt = new SKPoint(on.X - dy / d * off, on.Y + dx / d * off);
+                if (i == 0) p.MoveTo(pt); else p.LineTo(pt);
+            }
+            Strand(p);
+        }
+        // Outer rings first: the middle of the nest heaps up over them.
+        for (int j = rings - 1; j >= 0; j--)
+        {
+            for (int pass = 0; pass < 2; pass++)
+            {
+                float rr = (j + 0.55f + pass * 0.45f) / rings, start = Hash(j * 2 + pass, salt + 3) * MathF.Tau;
+                float sweep = MathF.Tau * (0.7f + Hash(j * 2 + pass, salt + 4) * 0.25f);
+                Wavy(t => new SKPoint(cx + MathF.Cos(start + sweep * t) * rx * rr, cy + MathF.Sin(start + sweep * t) * ry * rr));
+            }
+        }
+        // A few loose strands across the top of the heap.
+        for (int i = 0; i < 2; i++)
+        {
+            float y = cy - ry * 0.25f + i * ry * 0.4f, x0 = cx - rx * (0.45f + Hash(i, salt + 7) * 0.2f), x1 = cx + rx * (0.4f + Hash(i, salt + 8) * 0.2f);
+            SKPoint p0 = new(x0, y + ry * 0.15f), p1 = new(x0 + (x1 - x0) * 0.3f, y - ry * 0.3f), p2 = new(x0 + (x1 - x0) * 0.6f, y + ry * 0.3f), p3 = new(x1, y - ry * 0.2f);
+            Wavy(t =>
+            {
+                float u = 1 - t;
+                return new SKPoint(u * u * u * p0.X + 3 * u * u * t * p1.X + 3 * u * t * t * p2.X + t * t * t * p3.X,
+                    u * u * u * p0.Y + 3 * u * u * t * p1.Y + 3 * u * t * t * p2.Y + t * t * t * p3.Y);
+            });
+        }
+        // The nest is a heap: its lower right falls away into shade.
+        using (var sh = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx - rx * 0.3f, cy - ry * 0.35f), MathF.Max(rx, ry) * 1.4f,
+                [A(SKColors.White, 0f), A(SKColors.White, 0f), A(Hex("#8A6420"), 0.3f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+        }) c.DrawPath(nest, sh);
+        Sheen(c, nest.TightBounds, 0.2f);
         c.Restore();
         using var o = Stroke(Palette.Outline, 2.5f);
         c.DrawPath(nest, o);
@@ -387,58 +439,73 @@ internal static class Toppings
 
     static void Sesame(SKCanvas c)
     {
-        // A little mound of toasted sesame, white with a few black seeds.
-        using var pile = new SKPath();
-        pile.MoveTo(10, 52);
-        pile.CubicTo(14, 22, 32, 14, 42, 14);
-        pile.CubicTo(54, 14, 72, 22, 76, 52);
-        pile.QuadTo(42, 60, 10, 52);
-        pile.Close();
-        Body(c, pile, Hex("#E9CF95"), 2.5f, true, 0.1f);
-        c.Save();
-        c.ClipPath(pile, SKClipOperation.Intersect, true);
-        for (int i = 0; i < 34; i++)
+        // Toasted seeds scattered loose, most of them pale gold, a few black.
+        for (int i = 0; i < 24; i++)
         {
-            float x = 14 + Hash(i, 16) * 58, y = 18 + Hash(i, 61) * 36;
-            bool dark = i % 5 == 0;
+            float a = Hash(i, 16) * MathF.Tau, d = MathF.Sqrt(Hash(i, 61));
+            float x = 42 + MathF.Cos(a) * d * 31, y = 34 + MathF.Sin(a) * d * 25;
+            bool dark = i % 4 == 0;
             At(c, x, y, Hash(i, 5) * 180, () =>
             {
-                using var seed = Oval(0, 0, 4.6f, 2.8f);
-                Body(c, seed, dark ? Hex("#3E3028") : Hex("#FFF6DE"), 1.3f, false, 0f);
+                using var seed = new SKPath();
+                seed.MoveTo(-6.5f, 0);
+                seed.CubicTo(-3.5f, -4.6f, 3.5f, -4.2f, 6.5f, 0);
+                seed.CubicTo(3.5f, 4.2f, -3.5f, 4.6f, -6.5f, 0);
+                seed.Close();
+                Body(c, seed, dark ? Hex("#4A3A30") : Hex("#F6E3B4"), 1.5f, false, 0.18f);
+                Line2(c, -2.5f, -0.8f, 2f, -1.2f, A(SKColors.White, dark ? 0.35f : 0.8f), 1.2f);
             });
         }
-        c.Restore();
-        using var o = Stroke(Palette.Outline, 2.5f);
-        c.DrawPath(pile, o);
     }
 
     static void GarlicChips(SKCanvas c)
     {
-        for (int i = 0; i < 6; i++)
+        // Paper-thin slices fried golden at the edge, each with the pale line of the clove's heart.
+        (float x, float y, float deg)[] slices =
+        [
+            (22, 40, -20), (38, 46, 15), (56, 42, -5), (66, 28, 30), (30, 24, 40), (48, 24, -35), (44, 35, 70),
+        ];
+        for (int i = 0; i < slices.Length; i++)
         {
-            float x = 20 + (i % 3) * 22 + (i / 3) * 8, y = 24 + (i / 3) * 20;
-            using var chip = Blob(x, y, 11, 9, 7, 0.12f, i + 17);
-            Body(c, chip, Hex("#E9BE70"), 2f);
-            using var ctr = Oval(x - 1, y - 1, 5, 4);
-            using var cp = Fill(Hex("#F8E2B0"));
-            c.DrawPath(ctr, cp);
-            using var rim = Stroke(A(Hex("#B5782E"), 0.7f), 1.5f);
-            c.DrawOval(x, y, 8.5f, 6.5f, rim);
+            var (x, y, deg) = slices[i];
+            At(c, x, y, deg, () =>
+            {
+                using var under = Oval(1.2f, 1.6f, 13, 8.5f);
+                using (var uf = Fill(Hex("#C98B3C"))) c.DrawPath(under, uf);
+                using var chip = new SKPath();
+                chip.MoveTo(-13, 1);
+                chip.CubicTo(-12, -9, 10, -10, 13, -1);
+                chip.CubicTo(12, 7, -9, 9, -13, 1);
+                chip.Close();
+                Body(c, chip, Hex("#F8EAC8"), 2f, true, 0.1f);
+                using var toast = Stroke(A(Hex("#D9A04A"), 0.9f), 2.2f);
+                c.Save();
+                c.ClipPath(chip, SKClipOperation.Intersect, true);
+                c.DrawPath(chip, toast);
+                c.Restore();
+                Curve(c, A(Hex("#E2C27E"), 0.95f), 1.4f, new(-6, 1), new(0, -1.5f), new(6, 0.5f));
+            });
         }
     }
 
     static void WoodEar(SKCanvas c)
     {
+        // Frilly ear-shaped pieces: a warm chestnut brown with pale ridges, so they read as
+        // mushroom rather than as dark blots.
         for (int i = 0; i < 3; i++)
         {
             float x = 24 + i * 18, y = 36 + (i % 2) * 6 - 3;
             using var p = Blob(x, y, 18, 15, 11, 0.18f, 118 + i);
-            Body(c, p, i == 1 ? Hex("#5A3C30") : Hex("#4A3128"));
+            Body(c, p, i == 1 ? Hex("#9A6A4E") : Hex("#86573E"));
             using var fold = new SKPath();
-            fold.MoveTo(x - 9, y + 2); fold.QuadTo(x, y - 8, x + 9, y + 3);
-            using var fs = Stroke(A(Hex("#8A6A5C"), 0.8f), 2f);
+            fold.MoveTo(x - 10, y + 2); fold.QuadTo(x, y - 9, x + 10, y + 3);
+            using var fs = Stroke(A(Hex("#D9B397"), 0.95f), 2.5f);
             c.DrawPath(fold, fs);
-            Glint(c, x - 5, y - 7, 4, 2, 0.5f);
+            using var fold2 = new SKPath();
+            fold2.MoveTo(x - 6, y + 8); fold2.QuadTo(x + 1, y + 3, x + 8, y + 8);
+            using var fs2 = Stroke(A(Hex("#C49477"), 0.8f), 1.8f);
+            c.DrawPath(fold2, fs2);
+            Glint(c, x - 5, y - 7, 4.5f, 2.2f, 0.7f);
         }
     }
 

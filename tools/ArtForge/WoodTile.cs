@@ -40,6 +40,32 @@ internal static class WoodTile
         c.DrawRoundRect(x + 4, y + 4, w - 8, h - 8, 10, 10, inner);
     }
 
+    /// <summary>A small white porcelain plate lying on the tile, so dark food (pork, mushrooms,
+    /// beef) stands on a light ground instead of vanishing into the wood.</summary>
+    public static void Plate(SKCanvas c, float cx, float cy, float r)
+    {
+        using var plate = Oval(cx, cy, r, r * 0.92f);
+        Shadow(c, plate, 3f, 4f, 0.35f);
+        using (var rim = Fill(Hex("#FBF8F2"))) c.DrawPath(plate, rim);
+        // The well of the plate: a shade darker, lit from the top left like everything else.
+        using var well = Oval(cx, cy + 1, r * 0.74f, r * 0.68f);
+        using (var wp = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r * 0.6f, cy + r),
+                [Hex("#F1ECE4"), Hex("#DCD6CE")], SKShaderTileMode.Clamp),
+        }) c.DrawPath(well, wp);
+        using (var band = Stroke(Hex("#7FA3C4"), 2f)) c.DrawOval(cx, cy, r * 0.87f, r * 0.8f, band);
+        c.Save();
+        c.ClipPath(plate, SKClipOperation.Intersect, true);
+        using (var lower = Stroke(A(Palette.Outline, 0.16f), 4f)) c.DrawArc(new SKRect(cx - r + 1, cy - r * 0.92f + 1, cx + r - 1, cy + r * 0.92f - 1), 10, 150, false, lower);
+        c.Restore();
+        using var gloss = Stroke(A(SKColors.White, 0.9f), 2.5f);
+        c.DrawArc(new SKRect(cx - r * 0.87f, cy - r * 0.8f, cx + r * 0.87f, cy + r * 0.8f), 200, 55, false, gloss);
+        using var o = Stroke(Palette.Outline, ThinLine);
+        c.DrawPath(plate, o);
+    }
+
     /// <summary>Draws <paramref name="art"/> (a box of <paramref name="w"/> × <paramref name="h"/>)
     /// centred in the box (x, y, bw, bh), scaled to fit.</summary>
     public static void Fit(SKCanvas c, float x, float y, float bw, float bh, float w, float h, Action art, float maxScale = 1f)

@@ -15,7 +15,7 @@ public static class CatalogueTables
     public const string RamenListPath = "Data/RamenList";
     public const string FoodCostPath = "Data/FoodCost";
 
-    public static void DrinkListDataRead() => DrinkListDataRead(Platform.Resources.LoadText(DrinkListPath));
+    public static void DrinkListDataRead(Resources resources) => DrinkListDataRead(resources.LoadText(DrinkListPath));
 
     public static void DrinkListDataRead(string? text)
     {
@@ -33,7 +33,7 @@ public static class CatalogueTables
         }
     }
 
-    public static void GuestListDataRead() => GuestListDataRead(Platform.Resources.LoadText(CustomerPath));
+    public static void GuestListDataRead(Resources resources) => GuestListDataRead(resources.LoadText(CustomerPath));
 
     public static void GuestListDataRead(string? text)
     {
@@ -51,7 +51,7 @@ public static class CatalogueTables
         }
     }
 
-    public static void RamenListdataRead() => RamenListdataRead(Platform.Resources.LoadText(RamenListPath));
+    public static void RamenListdataRead(Resources resources) => RamenListdataRead(resources.LoadText(RamenListPath));
 
     public static void RamenListdataRead(string? text)
     {
@@ -69,7 +69,7 @@ public static class CatalogueTables
         }
     }
 
-    public static void FoodCostDataRead() => FoodCostDataRead(Platform.Resources.LoadText(FoodCostPath));
+    public static void FoodCostDataRead(Resources resources) => FoodCostDataRead(resources.LoadText(FoodCostPath));
 
     public static void FoodCostDataRead(string? text)
     {

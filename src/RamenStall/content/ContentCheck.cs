@@ -21,23 +21,18 @@ public static class ContentCheck
         (ResIndex.ResLock, 11), (ResIndex.ResMoreGame, 3),
     ];
 
-    public static List<string> Run() => Run(Platform.Resources);
-
     public static List<string> Run(Resources resources)
     {
         var problems = new List<string>();
         var log = new MemoryLogSink();
-        Resources before = Platform.Resources;
-        Platform.Resources = resources;
         Log.Attach(log);
         try
         {
-            ContentReader.DataRead();
+            ContentReader.DataRead(resources);
         }
         finally
         {
             Log.Detach(log);
-            Platform.Resources = before;
         }
         foreach (var (level, message) in log.Lines)
             if (level >= LogLevel.Warning)

@@ -28,10 +28,10 @@ public static class LanguageTexts
     };
 
     /// <summary>Reads languages 0, 1 and 2, each into a fresh array of 16 sections.</summary>
-    public static void LanguageDataRead()
+    public static void LanguageDataRead(Resources resources)
     {
         for (int k = 0; k < GameData.LanguageYindao.Length; k++)
-            GameData.LanguageYindao[k] = Parse(Platform.Resources.LoadText(FilePath(k)), FilePath(k));
+            GameData.LanguageYindao[k] = Parse(resources.LoadText(FilePath(k)), FilePath(k));
     }
 
     /// <summary>The 16 sections of one language file, in <see cref="ResIndex"/> order; absent sections are null.</summary>

@@ -26,7 +26,7 @@ public static class LevelTables
     public const string RamenFoodListMismatch = "RamenFoodList Data isn't match!";
 
     /// <summary>Header line; tab-separated; x and y in fields 3 and 4, decimal.</summary>
-    public static void LevelBtnPosition() => LevelBtnPosition(Platform.Resources.LoadText(LevelBtnPosPath));
+    public static void LevelBtnPosition(Resources resources) => LevelBtnPosition(resources.LoadText(LevelBtnPosPath));
 
     public static void LevelBtnPosition(string? text)
     {
@@ -55,7 +55,7 @@ public static class LevelTables
     }
 
     /// <summary>Header line; tab-separated; field 2 holds the level's recipe numbers, hex, one space apart.</summary>
-    public static void LevelNoodleviewDataRead() => LevelNoodleviewDataRead(Platform.Resources.LoadText(NoodleViewPath));
+    public static void LevelNoodleviewDataRead(Resources resources) => LevelNoodleviewDataRead(resources.LoadText(NoodleViewPath));
 
     public static void LevelNoodleviewDataRead(string? text)
     {
@@ -81,7 +81,7 @@ public static class LevelTables
     }
 
     /// <summary>No header: line 0 is level 1. Space-separated; the last piece is the target, hex.</summary>
-    public static void LevelScoreNumber() => LevelScoreNumber(Platform.Resources.LoadText(LevelScorePath));
+    public static void LevelScoreNumber(Resources resources) => LevelScoreNumber(resources.LoadText(LevelScorePath));
 
     public static void LevelScoreNumber(string? text)
     {
@@ -99,7 +99,7 @@ public static class LevelTables
     }
 
     /// <summary>No header; "x,y" a line, decimal; line i is ingredient 100 + i.</summary>
-    public static void FoodOnBowlData() => FoodOnBowlData(Platform.Resources.LoadText(FoodPosInBowlPath));
+    public static void FoodOnBowlData(Resources resources) => FoodOnBowlData(resources.LoadText(FoodPosInBowlPath));
 
     public static void FoodOnBowlData(string? text)
     {
@@ -128,7 +128,7 @@ public static class LevelTables
     /// Header line; tab-separated; field 2 the ingredient numbers and field 3 their slot numbers, both
     /// comma-separated hex. Line i is the workbench of levels 15(i − 1) + 1 to 15i.
     /// </summary>
-    public static void LevelFoodBtnViewData() => LevelFoodBtnViewData(Platform.Resources.LoadText(FoodOnWorkBenchPath));
+    public static void LevelFoodBtnViewData(Resources resources) => LevelFoodBtnViewData(resources.LoadText(FoodOnWorkBenchPath));
 
     public static void LevelFoodBtnViewData(string? text)
     {
@@ -165,7 +165,7 @@ public static class LevelTables
     }
 
     /// <summary>No header; comma-separated: a decimal count c, then c ingredient numbers in hex, the soup last.</summary>
-    public static void NoodleInFoodData() => NoodleInFoodData(Platform.Resources.LoadText(RamenFoodListPath));
+    public static void NoodleInFoodData(Resources resources) => NoodleInFoodData(resources.LoadText(RamenFoodListPath));
 
     public static void NoodleInFoodData(string? text)
     {

@@ -55,29 +55,35 @@ public sealed class LoadingSceneController : Behaviour
         SpriteRead();
     }
 
-    public void DataRead() => ContentReader.DataRead();
+    public void DataRead() => ContentReader.DataRead(Resources);
 
     // The readers live in static classes so tests and the content check can run them without a
     // scene; the loading screen keeps its own names for them.
-    public void DrinkListDataRead() => CatalogueTables.DrinkListDataRead();
-    public void GuestListDataRead() => CatalogueTables.GuestListDataRead();
-    public void RamenListdataRead() => CatalogueTables.RamenListdataRead();
-    public void FoodCostDataRead() => CatalogueTables.FoodCostDataRead();
+    public void DrinkListDataRead() => CatalogueTables.DrinkListDataRead(Resources);
+    public void GuestListDataRead() => CatalogueTables.GuestListDataRead(Resources);
+    public void RamenListdataRead() => CatalogueTables.RamenListdataRead(Resources);
+    public void FoodCostDataRead() => CatalogueTables.FoodCostDataRead(Resources);
     public void KitchenUpgradeDataRead() => CatalogueTables.KitchenUpgradeDataRead();
-    public void LevelBtnPosition() => LevelTables.LevelBtnPosition();
-    public void LevelNoodleviewDataRead() => LevelTables.LevelNoodleviewDataRead();
-    public void LevelScoreNumber() => LevelTables.LevelScoreNumber();
-    public void FoodOnBowlData() => LevelTables.FoodOnBowlData();
-    public void LevelFoodBtnViewData() => LevelTables.LevelFoodBtnViewData();
-    public void NoodleInFoodData() => LevelTables.NoodleInFoodData();
-    public void LanguageDataRead() => LanguageTexts.LanguageDataRead();
+    public void LevelBtnPosition() => LevelTables.LevelBtnPosition(Resources);
+    public void LevelNoodleviewDataRead() => LevelTables.LevelNoodleviewDataRead(Resources);
+    public void LevelScoreNumber() => LevelTables.LevelScoreNumber(Resources);
+    public void FoodOnBowlData() => LevelTables.FoodOnBowlData(Resources);
+    public void LevelFoodBtnViewData() => LevelTables.LevelFoodBtnViewData(Resources);
+    public void NoodleInFoodData() => LevelTables.NoodleInFoodData(Resources);
+    public void LanguageDataRead() => LanguageTexts.LanguageDataRead(Resources);
     public static string[] ReturnLine(string[] m_line, string m_keyword) => LanguageTexts.ReturnLine(m_line, m_keyword);
 
     public void SpriteRead()
     {
-        foreach ((string path, string field) in Sheets)
-            SheetField(field).SetValue(null, Platform.Resources.LoadSheet(path));
+        ReadSheets(Resources);
         Invoke(nameof(NextScene), 0.5f);
+    }
+
+    /// <summary>Fills every sheet field of the game state from <paramref name="resources"/>.</summary>
+    public static void ReadSheets(Resources resources)
+    {
+        foreach ((string path, string field) in Sheets)
+            SheetField(field).SetValue(null, resources.LoadSheet(path));
     }
 
     internal static FieldInfo SheetField(string name) =>

@@ -17,8 +17,8 @@ public sealed class LocalisedImage : Behaviour
     {
         if (Node.GetComponent<Image>() is not Image image || Sheet.Length == 0)
             return;
-        image.Sprite = GameData.SpriteIndex(Platform.Resources.LoadSheet(Sheet), Prefix + GameData.LangFileName);
+        image.Sprite = GameData.SpriteIndex(Resources.LoadSheet(Sheet), Prefix + GameData.LangFileName);
         if (image.Sprite == null)
-            Platform.Resources.LogMissingSprite(Sheet, Prefix + GameData.LangFileName);
+            Resources.LogMissingSprite(Sheet, Prefix + GameData.LangFileName);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LoginSceneController : Behaviour
     {
         GameSaveDataRead();
         StartBtn = Scene!.Find("**/StartBtn");
-        Sprite[] welcome = Platform.Resources.LoadSheet("Image/welcome");
+        Sprite[] welcome = Resources.LoadSheet("Image/welcome");
         if (StartBtn != null && StartBtn.ChildCount > 0 && StartBtn.Child(0).GetComponent<Image>() is Image label)
             label.Sprite = GameData.SpriteIndex(welcome, "start_" + GameData.LangFileName);
         if (Scene.Find("**/Canvas") is Node canvas)

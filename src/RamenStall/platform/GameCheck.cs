@@ -44,7 +44,9 @@ public static class GameCheck
             {
                 try
                 {
-                    if (resources.LoadTemplate(path) == null)
+                    if (resources.LoadTemplate(path) is Template template)
+                        CheckHandlers(resources, path + ".json", [template.Instantiate()], problems);
+                    else
                         problems.Add($"{path}.json: template did not load");
                 }
                 catch (SceneLoadException e)
@@ -69,7 +71,8 @@ public static class GameCheck
                 string name = path["Scenes/".Length..];
                 try
                 {
-                    SceneLoader.BuildScene(resources, name, resources.LoadText(path) ?? "", new ManualClock());
+                    Scene scene = SceneLoader.BuildScene(resources, name, resources.LoadText(path) ?? "", new ManualClock());
+                    CheckHandlers(resources, path + ".json", scene.Roots, problems);
                 }
                 catch (SceneLoadException e)
                 {
@@ -86,6 +89,35 @@ public static class GameCheck
                 problems.Add(message);
         problems.AddRange(ContentCheck.Run(resources));
         return problems;
+    }
+
+    /// <summary>
+    /// Button handlers and animation events must name a method that a component of the receiving
+    /// node has: a misspelt name is otherwise a button that silently does nothing.
+    /// </summary>
+    private static void CheckHandlers(Resources resources, string file, IEnumerable<Node> roots, List<string> problems)
+    {
+        void Walk(Node node)
+        {
+            foreach (Component c in node.Components)
+            {
+                if (c is ButtonScript { FunctionName.Length: > 0, Parent: Node target } button
+                    && !target.HasReceiver(button.FunctionName, typeof(ButtonScript)))
+                    problems.Add($"{file}: node {node.PathFromRoot}: ButtonScript.FunctionName {button.FunctionName}: no component of {target.PathFromRoot} has that method");
+                if (c is AnimationPlayer player)
+                {
+                    player.LoadSets(resources);
+                    foreach (AnimationClip clip in player.Clips)
+                        foreach (AnimationEvent e in clip.Events)
+                            if (!node.HasReceiver(e.Method, e.Argument == null ? null : typeof(string)))
+                                problems.Add($"{file}: node {node.PathFromRoot}: animation event {e.Method} (clip {clip.Name}): no component of {node.PathFromRoot} has that method");
+                }
+            }
+            foreach (Node child in node.Children)
+                Walk(child);
+        }
+        foreach (Node root in roots)
+            Walk(root);
     }
 
     /// <summary>Resource paths (no extension, '/' separated) of the files of one kind under a folder.</summary>

@@ -10,7 +10,7 @@ namespace RamenStall;
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(Resources resources, LaunchOptions options)
     {
         bool scripted = options.Script != null;
         string? script = null;
@@ -22,7 +22,7 @@ public static class GameWindow
         try
         {
             // Scripts step as fast as they can; play waits for the display.
-            host = WindowHost.Create(Platform.Resources, clock, new WindowOptions { VSync = !scripted, ShowFps = options.Verbose });
+            host = WindowHost.Create(resources, clock, new WindowOptions { VSync = !scripted, ShowFps = options.Verbose });
         }
         catch (InvalidOperationException e)
         {

@@ -8,6 +8,8 @@ namespace RamenStall;
 /// class-library serializer lays it out: the same records, the same object ids in the same order,
 /// shared objects written once and referenced after, runs of nulls folded. Files of earlier builds and
 /// of this one are therefore the same bytes for the same state.
+/// Ids are numbered as the platform numbers them: every object met spends the next number, even one
+/// already written (it is then referenced by its old id), unless it is the very object met just before.
 /// </summary>
 internal sealed class SaveFileWriter
 {
@@ -19,6 +21,8 @@ internal sealed class SaveFileWriter
     private int _stringListMetadataId;
     private int _intListMetadataId;
     private int _nextId;
+    private object? _lastMet;
+    private int _lastMetId;
 
     private SaveFileWriter(Stream output)
     {
@@ -152,14 +156,29 @@ internal sealed class SaveFileWriter
             _out.Write(NrbfRecord.ObjectNull);
             return;
         }
-        if (!_ids.TryGetValue(value, out int id))
-        {
-            id = _nextId++;
-            _ids.Add(value, id);
+        int id = Meet(value, out bool isNew);
+        if (isNew)
             _pending.Enqueue(value);
-        }
         _out.Write(NrbfRecord.MemberReference);
         _out.Write(id);
+    }
+
+    /// <summary>The id of an object met while writing, spending a number as the platform does.</summary>
+    private int Meet(object value, out bool isNew)
+    {
+        isNew = false;
+        if (ReferenceEquals(value, _lastMet))
+            return _lastMetId;
+        int next = _nextId++;
+        if (!_ids.TryGetValue(value, out int id))
+        {
+            id = next;
+            _ids.Add(value, id);
+            isNew = true;
+        }
+        _lastMet = value;
+        _lastMetId = id;
+        return id;
     }
 
     private void WriteObject(object value)
@@ -245,18 +264,17 @@ internal sealed class SaveFileWriter
             }
             WriteNulls(nulls);
             nulls = 0;
-            if (_ids.TryGetValue(s, out int seen))
+            int sid = Meet(s, out bool isNew);
+            if (isNew)
             {
-                _out.Write(NrbfRecord.MemberReference);
-                _out.Write(seen);
-            }
-            else
-            {
-                int sid = _nextId++;
-                _ids.Add(s, sid);
                 _out.Write(NrbfRecord.BinaryObjectString);
                 _out.Write(sid);
                 _out.Write(s);
+            }
+            else
+            {
+                _out.Write(NrbfRecord.MemberReference);
+                _out.Write(sid);
             }
         }
         WriteNulls(nulls);

@@ -57,7 +57,7 @@ public sealed class ButtonScript : Behaviour, ITapHandler
         audio.Spread = 360f;
         audio.MaxDistance = 3600f;
         audio.Enabled = GameData.SoundFlag;
-        audio.Clip = (Scene?.Host?.Resources ?? Platform.Resources).LoadSound(ClickSound);
+        audio.Clip = Resources.LoadSound(ClickSound);
         _audio = audio;
         return audio;
     }

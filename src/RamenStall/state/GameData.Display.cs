@@ -37,8 +37,6 @@ public static partial class GameData
             // Another character has no glyph: it takes no room and shows nothing.
             image.Sprite = index >= 0 && index < S_dummy.Length ? S_dummy[index] : null;
             image.PreserveAspect = true;
-            // A number sits on buttons and panels; it must not catch the taps meant for them.
-            image.RaycastTarget = false;
             glyph.Size = image.Sprite?.NativeSize ?? Vector2.Zero;
 
             float w = glyph.Size.X;
@@ -61,7 +59,13 @@ public static partial class GameData
         }
         // An empty sheet was already reported when it failed to load.
         if (S_Dummy.Length > 0)
-            Platform.Resources.LogMissingSprite(S_Dummy[0].Texture.ResourcePath, s_Name);
+        {
+            Texture sheet = S_Dummy[0].Texture;
+            if (sheet.Owner != null)
+                sheet.Owner.LogMissingSprite(sheet.ResourcePath, s_Name);
+            else
+                Log.Warning($"missing sprite: {sheet.ResourcePath}/{s_Name}");
+        }
         return null;
     }
 

@@ -56,8 +56,8 @@ public sealed class KitchenPropsArt : IArtSource
             UiKit.CircleButton(c, 48, 44, 26, Palette.Success);
             UiKit.Scaled(c, new SKRect(30, 24, 66, 60), () => Icons.Plus(c, SKColors.White));
         });
-        yield return new PictureJob(Dir + "short_progress_bar_buttom", 124, 24, c => UiKit.BarTrough(c, new SKRect(2, 2, 122, 22)));
-        yield return new PictureJob(Dir + "short_progress_bar_top", 124, 24, c => UiKit.BarFill(c, new SKRect(4, 4, 120, 20), Palette.Success));
+        yield return new PictureJob(Dir + "short_progress_bar_buttom", 124, 24, ShortBarTrough);
+        yield return new PictureJob(Dir + "short_progress_bar_top", 124, 24, ShortBarFill);
         var goal = WordBook.Of("goal_");
         for (var i = 0; i < 3; i++)
         {
@@ -69,9 +69,36 @@ public sealed class KitchenPropsArt : IArtSource
         for (var k = 1; k <= 3; k++)
         {
             var level = k;
-            yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => Workbench(c, level));
+            yield return new PictureJob(Dir + "workbench_" + k, 640, 520, c => BenchPainter.Draw(c, level));
         }
         yield return new PictureJob(Dir + "bucket", 110, 120, Bucket);
+    }
+
+    // The cooking and delivery bar lies on wood of every shade, so its trough has a cream rim
+    // and its fill bright stripes: it reads at a glance beside the bowl or on a button.
+    private static readonly SKRect ShortBarInner = new(6, 6, 118, 18);
+
+    private static void ShortBarTrough(SKCanvas c)
+    {
+        using var rim = Ink.RoundRect(new SKRect(2, 2, 122, 22), 10);
+        Ink.Shadow(c, rim, 2, 3);
+        using (var rf = Ink.Vertical(new SKRect(2, 2, 122, 22), Palette.Panel, Palette.PanelShade)) c.DrawPath(rim, rf);
+        Ink.Outline(c, rim, 2.5f);
+        using var well = Ink.RoundRect(ShortBarInner, 6);
+        using (var wf = Ink.Vertical(ShortBarInner, UiKit.Hex("#3E2718"), UiKit.Hex("#5E3D28"))) c.DrawPath(well, wf);
+    }
+
+    private static void ShortBarFill(SKCanvas c)
+    {
+        var r = ShortBarInner;
+        using var p = Ink.RoundRect(r, 6);
+        using (var f = Ink.Vertical(r, Ink.Lighter(Palette.Success, 0.35f), Palette.Success, UiKit.GreenShade)) c.DrawPath(p, f);
+        c.Save();
+        c.ClipPath(p, SKClipOperation.Intersect, true);
+        using var stripe = Ink.Stroke(SKColors.White.WithAlpha(70), 5);
+        for (var x = r.Left - 10; x < r.Right + 10; x += 14) c.DrawLine(x, r.Bottom + 2, x + 10, r.Top - 2, stripe);
+        using (var gloss = Ink.Fill(SKColors.White.WithAlpha(110))) c.DrawRoundRect(new SKRect(r.Left + 3, r.Top + 1.5f, r.Right - 3, r.Top + 5), 2, 2, gloss);
+        c.Restore();
     }
 
     private static void SlotTile(SKCanvas c, SKColor wood)
@@ -136,72 +163,6 @@ public sealed class KitchenPropsArt : IArtSource
         Scenery.Planks(c, front, Palette.WoodMid, Palette.WoodDark, 64, false);
         using var edge = Ink.Stroke(Palette.Outline, 3);
         c.DrawLine(0, 44, 640, 44, edge);
-    }
-
-    private static void Workbench(SKCanvas c, int level)
-    {
-        var (light, dark) = level switch
-        {
-            1 => (Palette.WoodLight, Palette.WoodMid),
-            2 => (SKColor.Parse("#C98A55"), SKColor.Parse("#8E5A30")),
-            _ => (SKColor.Parse("#9A5C38"), SKColor.Parse("#5E3420")),
-        };
-        var r = new SKRect(0, 0, 640, 520);
-        Scenery.Planks(c, r, light, dark, level == 3 ? 40 : 52, true);
-        if (level >= 2)
-        {
-            // A tiled splash strip along the back.
-            var strip = new SKRect(0, 0, 640, 40);
-            using var tile = Ink.Fill(level == 3 ? SKColor.Parse("#2F4E6E") : SKColor.Parse("#E9F1F5"));
-            c.DrawRect(strip, tile);
-            using var grout = Ink.Stroke(level == 3 ? SKColor.Parse("#4D7196") : SKColor.Parse("#B8C8D2"), 2);
-            for (var x = 0; x < 640; x += 40) c.DrawLine(x, 0, x, 40, grout);
-            c.DrawLine(0, 20, 640, 20, grout);
-        }
-        var trim = level switch { 1 => Palette.WoodDark, 2 => SKColor.Parse("#B9C3CC"), _ => Palette.Coin };
-        using var edge = Ink.RoundRect(new SKRect(-10, level >= 2 ? 36 : 0, 650, (level >= 2 ? 36 : 0) + 18), 6);
-        Ink.Shape(c, edge, trim, 3);
-        // Knots in the grain, fewer on the finer woods.
-        var rng = new Random(level * 31);
-        using var knot = Ink.Stroke(Palette.WoodDark.WithAlpha(level == 3 ? (byte)40 : (byte)70), 2);
-        for (var i = 0; i < 9 - level * 2; i++)
-        {
-            var x = 30 + (float)rng.NextDouble() * 580;
-            var y = 80 + (float)rng.NextDouble() * 380;
-            c.DrawOval(new SKRect(x - 14, y - 5, x + 14, y + 5), knot);
-            c.DrawOval(new SKRect(x - 7, y - 2, x + 7, y + 2), knot);
-        }
-        if (level == 3)
-        {
-            // A band of wave scales along the front: the finest bench has a lacquered edge.
-            var band = new SKRect(0, 470, 640, 520);
-            using var lacquer = Ink.Fill(SKColor.Parse("#2F4E6E"));
-            c.DrawRect(band, lacquer);
-            using var wave = Ink.Stroke(Palette.Coin.WithAlpha(200), 2);
-            for (var row = 0; row < 3; row++)
-                for (var x = (row % 2) * 20f; x < 660; x += 40)
-                    foreach (var rr in new[] { 18f, 12f, 6f })
-                    {
-                        using var arc = Ink.Path(b => b.AddArc(new SKRect(x - rr, 478 + row * 16 - rr, x + rr, 478 + row * 16 + rr), 180, 180));
-                        c.DrawPath(arc, wave);
-                    }
-            using var gold = Ink.Stroke(Palette.Coin, 4);
-            c.DrawLine(0, 470, 640, 470, gold);
-        }
-        else
-        {
-            using var lip = Ink.Fill(Palette.Shade(dark));
-            c.DrawRect(new SKRect(0, 496, 640, 520), lip);
-            using var line = Ink.Stroke(Palette.Outline, 3);
-            c.DrawLine(0, 496, 640, 496, line);
-        }
-        // Soft light from the lanterns above.
-        using var glow = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 200), [SKColors.White.WithAlpha(50), SKColors.White.WithAlpha(0)], null, SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(r, glow);
     }
 
     private static void Bucket(SKCanvas c)

@@ -1,0 +1,35 @@
+using RamenStall.Engine;
+
+namespace RamenStall.Tests;
+
+/// <summary>The gameplay fixture itself: it speaks the script driver's paths, fails with its messages and leaves nothing behind.</summary>
+[Collection(GameDataCollection.Name)]
+public sealed class GameWorldTests
+{
+    [Fact]
+    public void Steps_read_and_write_like_a_script_and_everything_is_put_back()
+    {
+        IRandomSource random = Platform.Random;
+        string data;
+        using (var world = GameWorld.WithContent())
+        {
+            data = world.DataDir;
+            world.Expect("GameData.RamenList.Count", 82);
+            Assert.NotEmpty(GameData.S_gamefood);
+            world.Load("LevelScene");
+            world.Expect("**/MapBackground.active", true);
+            world.Set("GameData.CashCount", "250");
+            world.Run("save");
+            Assert.True(File.Exists(world.SaveFile));
+
+            var failure = Assert.ThrowsAny<Exception>(() => world.Expect("GameData.CashCount", 5));
+            Assert.Contains("GameData.CashCount expected 5, got 250", failure.Message);
+            failure = Assert.ThrowsAny<Exception>(() => world.Tap("**/NoSuchButton"));
+            Assert.Contains("no such node", failure.Message);
+        }
+        Assert.False(Directory.Exists(data));
+        Assert.Same(random, Platform.Random);
+        Assert.Empty(GameData.RamenList);
+        Assert.Equal(0, GameData.CashCount);
+    }
+}
