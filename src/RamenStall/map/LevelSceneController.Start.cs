@@ -158,7 +158,7 @@ public sealed partial class LevelSceneController
         int[] ramen = GameData.LevelNoodleviewList[n - 1] ?? [];
         int m = ramen.Length;
         row.Size = new Vector2(110 * m <= 500 ? 500 : 110 * m, 130);
-        Template? template = Res.LoadTemplate("Prefabs/LevelRamen");
+        Template? template = Resources.LoadTemplate("Prefabs/LevelRamen");
         if (template == null)
             return;
         string[]? names = GameData.LanguageYindao[0]?[(int)ResIndex.ResTasksRamen]?.RESTASKSRAMENNAME;
@@ -173,7 +173,7 @@ public sealed partial class LevelSceneController
             item.LocalPosition = new Vector3((slot - (shown - 1) / 2f) * 110, 0, 0);
             slot++;
             if (item.GetComponent<Image>() is Image picture)
-                picture.Sprite = Res.LoadSprite("Image/Addresources/public_ramen/rslm" + GameData.RamenIMGNum(r) + "_10" + GameData.NumberToString(r));
+                picture.Sprite = Resources.LoadSprite("Image/Addresources/public_ramen/rslm" + GameData.RamenIMGNum(r) + "_10" + GameData.NumberToString(r));
             if (names != null && r < names.Length && GameData.NewNoodleView(names[r]) && item.ChildCount > 0)
                 item.Child(0).SetActive(false);
         }
@@ -194,7 +194,6 @@ public sealed partial class LevelSceneController
         Node power = new("PowerObject");
         Image icon = power.AddComponent<Image>();
         icon.Sprite = GameData.SpriteIndex(GameData.S_public1, "closing_sd");
-        icon.RaycastTarget = false;
         icon.SetNativeSize();
         power.SetParent(StartLevelPanel);
         power.LocalScale = new Vector3(0.9f);

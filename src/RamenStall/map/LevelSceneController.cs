@@ -42,8 +42,6 @@ public sealed partial class LevelSceneController : Behaviour
     [NonSerialized]
     private ScrollView? _mapScroll;
 
-    private Resources Res => Scene?.Host?.Resources ?? Platform.Resources;
-
     public override void Start()
     {
         RequireSceneFields();
@@ -62,7 +60,7 @@ public sealed partial class LevelSceneController : Behaviour
         }
         LockExplainPan.SetActive(false);
         ScrollLockPan.SetActive(false);
-        LvNumSprite = Res.LoadSheet("numFont/level_num_0");
+        LvNumSprite = Resources.LoadSheet("numFont/level_num_0");
 
         B_Achievement = Node.Find("**/AchievementBtn");
         B_Material = Node.Find("**/MaterialUpgradeBtn");
@@ -142,7 +140,7 @@ public sealed partial class LevelSceneController : Behaviour
     {
         if (m_Levelindex <= 0)
             return;
-        Template? template = Res.LoadTemplate("Prefabs/LevelButton");
+        Template? template = Resources.LoadTemplate("Prefabs/LevelButton");
         if (template == null)
             return;
         float w = parent.Size.X, h = parent.Size.Y;
@@ -186,7 +184,6 @@ public sealed partial class LevelSceneController : Behaviour
                 Node glow = parent.AddChild("LevelBtnBg");
                 Image glowImage = glow.AddComponent<Image>();
                 glowImage.Sprite = GameData.SpriteIndex(GameData.S_levelbtn, "levelBtn_");
-                glowImage.RaycastTarget = false;
                 glowImage.SetNativeSize();
                 glow.LocalScale = Vector3.One;
                 glow.LocalPosition = btn.LocalPosition;
