@@ -46,7 +46,7 @@ public sealed class KitchenUpgradeArt : IArtSource
         }));
         sprites.Add(Sprites.Icon("upgrade_phone", 56, c => Icons.Telephone(c, 1)));
         sprites.Add(Sprites.Icon("upgrade_time", 56, c => Icons.Clock(c, SKColors.White)));
-        sprites.Add(Sprites.Icon("upgrade_coin", 40, Icons.Coin));
+        sprites.Add(Sprites.Icon("upgrade_coin", 56, Icons.Coin));
         sprites.Add(Sprites.Icon("upgrade_cash", 40, Icons.Cash));
         sprites.Add(new SpriteJob("kitchen_row", 580, 170, c =>
         {
