@@ -10,14 +10,27 @@ namespace RamenStall;
 /// </summary>
 public static class DialogKit
 {
-    /// <summary>The text of the label on the child <paramref name="name"/>; Arabic reads from the right.</summary>
+    /// <summary>
+    /// The text of the label on the child <paramref name="name"/>. Arabic words in a left-aligned
+    /// box start from its right edge; numbers stay where the other languages have them.
+    /// </summary>
     public static void SetText(Node row, string name, string text)
     {
         if (row.Find(name)?.GetComponent<Label>() is not Label label)
             return;
         label.Text = text;
-        if (label.Align == TextAlign.Left && GameData.LanguageIndex == 2)
-            label.Align = TextAlign.Right;
+        if (label.Align != TextAlign.Center)
+            label.Align = IsArabic(text) ? TextAlign.Right : TextAlign.Left;
+    }
+
+    private static bool IsArabic(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c is >= '\u0600' and <= '\u06FF')
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Entry <paramref name="index"/> of a text list, or the empty text when the list is short.</summary>
