@@ -1,0 +1,36 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// One step of the tutorial script: how it runs (recorded, hit area, tap mode, text, next step)
+/// and how the overlay is laid out for it. Positions are local to the overlay in design units; a
+/// null item keeps what the previous step left. <see cref="MaskPos"/> and <see cref="Arrow"/> are
+/// where the window and the arrow stand in the standard layout; on screen the window follows its
+/// target and the arrow keeps its offset from the window.
+/// </summary>
+public sealed record TutorialStep(
+    string Name,
+    bool Recorded,
+    TutorialHitArea HitArea,
+    int TapMode,
+    int TextEntry,
+    string? NextName,
+    Color? Backdrop,
+    Vector2 Guide,
+    Vector2? BoxSize,
+    Vector2? BoxPos,
+    Vector2? LabelSize,
+    Vector2? MaskPos,
+    string? MaskSprite,
+    bool? MaskDrawn,
+    Color? MaskColor,
+    int Direction,
+    Vector2 Arrow)
+{
+    /// <summary>For a dialog step: the control inside the dialog that the window shows.</summary>
+    public string? Focus { get; init; }
+
+    public bool HasMask => HitArea != TutorialHitArea.None;
+}
