@@ -93,6 +93,8 @@ public sealed class BowlTests : IDisposable
     [Fact]
     public void Taps_the_bowl_cannot_take_warn_or_are_ignored_and_spend_nothing()
     {
+        // The hint for a bowl nobody ordered has been seen, so the bench keeps taking taps.
+        GameData.TutorialText.Add("UnlikeRamen");
         GameSceneController c = _k.Open(level: 3).Begin();
         FoodBtnScript noodles = _k.Slot(101);
         _k.TapFood(101);
