@@ -29,7 +29,8 @@ public sealed record TutorialStep(
     int Direction,
     Vector2 Arrow)
 {
-    /// <summary>For a dialog step: the control inside the dialog that the window shows.</summary>
+    /// <summary>The part of the target the window shows (a button inside a dialog, a customer's coin);
+    /// null for the target itself.</summary>
     public string? Focus { get; init; }
 
     public bool HasMask => HitArea != TutorialHitArea.None;

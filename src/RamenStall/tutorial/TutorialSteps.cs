@@ -64,7 +64,7 @@ public static class TutorialSteps
             V(77, 145), Round, false, null, 1, V(10, 125)),
         new("GetCoin", true, Full, TapIgnored, 9, null,
             ClearBlack, V(-197, 260), V(250, 85), V(45, -100), V(240, 80),
-            V(77, 115), Round, false, null, 1, V(10, 130)),
+            V(77, 115), Round, false, null, 1, V(10, 130)) { Focus = "Guest_coin" },
         new("Achievement", true, DialogCopy, TapIgnored, 10, null,
             Dim40, V(80, -78), V(345, 135), V(56, -134), V(340, 135),
             V(-167, -221), Round, false, null, 3, V(-70, -215)) { Focus = "**/achievementBtn" },
