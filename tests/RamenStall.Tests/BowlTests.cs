@@ -292,4 +292,26 @@ public sealed class BowlTests : IDisposable
         c.m_ramenList = Enumerable.Range(1, GameData.RamenCount).ToArray();
         Assert.Equal(3, c.searchSoupFlag());
     }
+
+    [Fact]
+    public void In_the_first_lesson_an_ingredient_counts_only_once_its_step_has_been_shown()
+    {
+        GameSceneController c = _k.Open(level: 1).Begin();
+        Assert.True(c.TutorialFlag);
+        // Before the lesson points at the noodles, a tap on them is ignored: nothing spent, nothing hidden in the bowl.
+        _k.TapFood(101);
+        Assert.Equal(15, _k.Slot(101).count);
+        Assert.Empty(c.m_currentFoodList);
+
+        GameData.TutorialText.Add("FirstFood");
+        _k.TapFood(101);
+        Assert.Equal(["101"], _k.BowlPictures);
+        Assert.True(c.TutorialPanel.ActiveSelf);
+        _k.TapFood(102);
+        Assert.Equal([101], c.m_currentFoodList);
+
+        GameData.TutorialText.Add("SecondFood");
+        _k.TapFood(102);
+        Assert.Equal(["101", "102"], _k.BowlPictures);
+    }
 }
