@@ -44,9 +44,7 @@ public sealed class BowlTests : IDisposable
     {
         GameSceneController c = _k.Open(level: 3).Begin();
         c.m_ramenList = [1, 1];
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(1.6);
         Assert.Equal(0, c.m_RamenCompleteIndex);
     }
@@ -81,9 +79,7 @@ public sealed class BowlTests : IDisposable
     {
         GameSceneController c = _k.Open(level: 3, kitchen: kitchen).Begin();
         Assert.Equal(seconds, c.m_soupWanTime);
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(seconds - 0.05);
         Assert.False(c.m_RamenCompleteFlag);
         _k.Seconds(0.1);
@@ -225,9 +221,7 @@ public sealed class BowlTests : IDisposable
     public void Serving_flies_a_copy_to_the_place_and_empties_the_bowl_half_a_second_later()
     {
         GameSceneController c = _k.Open(level: 3).Begin();
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(1.6);
         int children = c.Node.ChildCount;
         c.GiveRamenToGuestAnim(2);
