@@ -15,7 +15,7 @@ public sealed partial class LevelSceneController : Behaviour
     private static readonly int[] LockStars = [60, 90, 140, 190, 220, 255, 290, 330, 365, 405];
 
     /// <summary>Closed levels are dimmed so the open road reads at a glance.</summary>
-    private static readonly Color ClosedTint = new(0.62f, 0.58f, 0.70f, 1f);
+    private static readonly Color ClosedTint = new(0.80f, 0.76f, 0.86f, 1f);
 
     public int m_Levelindex = GameData.LevelCount;
     public Node LevelBtnParent = null!;
