@@ -164,6 +164,9 @@ public sealed class UpgradeDialogsTests
             GameData.CashCount = 60;
         });
         Open(world, "KitchenUpgradeBtn");
+        // Six kinds are on the list by now: the kitchen, last, is below the view until dragged up.
+        world.Run("drag 0 -200 0 200 0.4");
+        world.RunSeconds(1);
         world.Tap("**/Kitchen_6/upgradeBtn");
 
         Assert.Equal((0, 0, 2), (GameData.CoinCount, GameData.CashCount, GameData.KitchenUpgrade[6]));
