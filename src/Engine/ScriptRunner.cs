@@ -18,17 +18,20 @@ public sealed class ScriptRunner
     private readonly Action _step;
     private readonly Func<string, string?>? _shot;
     private readonly TextWriter _out;
+    private readonly TextWriter _errors;
 
     /// <param name="host">the host whose current scene the script reads</param>
     /// <param name="step">advances the manual clock by one frame and runs (and draws) it</param>
     /// <param name="shot">saves the current frame as a PNG and returns null, or an error; null without a window</param>
     /// <param name="output">where results and printed values go</param>
-    public ScriptRunner(GameHost host, Action step, Func<string, string?>? shot, TextWriter output)
+    /// <param name="errors">where the FAIL line goes (standard error); by default <paramref name="output"/></param>
+    public ScriptRunner(GameHost host, Action step, Func<string, string?>? shot, TextWriter output, TextWriter? errors = null)
     {
         _host = host;
         _step = step;
         _shot = shot;
         _out = output;
+        _errors = errors ?? output;
     }
 
     /// <summary>The game's "save now" (the driver knows no game types).</summary>
@@ -41,7 +44,7 @@ public sealed class ScriptRunner
         int steps = 0;
         if (_host.ErrorCount > 0)
         {
-            _out.WriteLine($"FAIL line 0: the game failed before the script began: {_host.LastError?.Message}");
+            _errors.WriteLine($"FAIL line 0: the game failed before the script began: {_host.LastError?.Message}");
             return 1;
         }
         for (int i = 0; i < lines.Length; i++)
@@ -51,7 +54,7 @@ public sealed class ScriptRunner
                 continue;
             if (_host.QuitRequested)
             {
-                _out.WriteLine($"FAIL line {i + 1}: {line}: the game has quit");
+                _errors.WriteLine($"FAIL line {i + 1}: {line}: the game has quit");
                 return 1;
             }
             int errorsBefore = _host.ErrorCount;
@@ -68,7 +71,7 @@ public sealed class ScriptRunner
                 failure = $"{line}: the game failed: {_host.LastError?.Message}";
             if (failure != null)
             {
-                _out.WriteLine($"FAIL line {i + 1}: {failure}");
+                _errors.WriteLine($"FAIL line {i + 1}: {failure}");
                 return 1;
             }
             steps++;

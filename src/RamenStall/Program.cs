@@ -18,14 +18,19 @@ public static class Program
             return 2;
         }
 
+        // Error lines reach standard error always (under --verbose with the rest of the log), and
+        // are counted from the first moment, so that even an unusable data folder is seen.
+        var errors = new ErrorLogSink(options.Verbose ? null : Console.Error);
+        Log.Attach(errors);
+        if (options.Verbose)
+            Log.Attach(new ConsoleLogSink());
         if (options.DataDir != null)
             AppPaths.UseDataDir(options.DataDir);
         string dataDir = AppPaths.DataDir;
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "game.log"));
         Log.Attach(fileLog);
-        if (options.Verbose)
-            Log.Attach(new ConsoleLogSink());
 
+        PlayerLanguage.Override = options.Language;
         Platform.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         string assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assets))
@@ -35,16 +40,16 @@ public static class Program
         }
         var resources = new Resources(assets);
         TypeRegistry.Register(typeof(Program).Assembly);
-        Log.Info($"Ramen Stall starting: data {dataDir}, assets {resources.Root}");
+        Log.Info($"Ramen Stall {AppVersion.Text} starting: data {dataDir}, assets {resources.Root}");
 
         if (options.CheckContent)
             return GameCheck.Run(resources, Console.Out);
         if (options.Headless)
-            return RunHeadless(resources, options);
-        return GameWindow.Run(resources, options);
+            return RunHeadless(resources, options, errors);
+        return GameWindow.Run(resources, options, errors);
     }
 
-    private static int RunHeadless(Resources resources, LaunchOptions options)
+    private static int RunHeadless(Resources resources, LaunchOptions options, ErrorLogSink errors)
     {
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
@@ -56,19 +61,14 @@ public static class Program
             string? script = GameWiring.ReadScript(options.Script);
             if (script == null)
                 return 2;
-            var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out) { Save = GameWiring.Save };
-            return runner.Run(script);
+            var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out, Console.Error) { Save = GameWiring.Save };
+            return GameWiring.ExitCode(runner.Run(script), errors);
         }
 
         int frames = options.Frames ?? 0;
         for (int i = 0; i < frames && !host.QuitRequested; i++)
             host.Step();
-        if (host.ErrorCount > 0)
-        {
-            Console.Error.WriteLine($"{host.ErrorCount} error(s); the first: {host.LastError?.Message}");
-            return 1;
-        }
         Console.Out.WriteLine($"ran {host.FrameCount} frames, scene {host.CurrentScene?.Name}");
-        return 0;
+        return GameWiring.ExitCode(0, errors);
     }
 }

@@ -13,10 +13,18 @@ public class AssetFilesTests
     public void Damaged_files_are_named_for_what_is_wrong(string file, int keepBytes, string? problem)
     {
         string source = Path.Combine(AppContext.BaseDirectory, "assets", file);
-        string copy = Path.Combine(Directory.CreateTempSubdirectory("ramen-asset-").FullName, Path.GetFileName(file));
-        byte[] bytes = File.ReadAllBytes(source);
-        File.WriteAllBytes(copy, keepBytes < 0 ? bytes : bytes[..keepBytes]);
-        string? found = file.EndsWith(".png", StringComparison.Ordinal) ? AssetFiles.PngProblem(copy) : AssetFiles.WavProblem(copy);
-        Assert.Equal(problem, found);
+        string dir = Directory.CreateTempSubdirectory("ramen-asset-").FullName;
+        try
+        {
+            string copy = Path.Combine(dir, Path.GetFileName(file));
+            byte[] bytes = File.ReadAllBytes(source);
+            File.WriteAllBytes(copy, keepBytes < 0 ? bytes : bytes[..keepBytes]);
+            string? found = file.EndsWith(".png", StringComparison.Ordinal) ? AssetFiles.PngProblem(copy) : AssetFiles.WavProblem(copy);
+            Assert.Equal(problem, found);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

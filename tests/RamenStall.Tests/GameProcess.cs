@@ -5,7 +5,11 @@ namespace RamenStall.Tests;
 /// <summary>Runs the game executable (built beside the tests) as a child process with its own data folder.</summary>
 public static class GameProcess
 {
-    public static (int ExitCode, string Output, string Error) Run(string dataDir, params string[] args)
+    public static (int ExitCode, string Output, string Error) Run(string dataDir, params string[] args) =>
+        RunWith(new Dictionary<string, string?>(), dataDir, args);
+
+    /// <summary>As <see cref="Run"/>, with environment variables set (a null value removes one).</summary>
+    public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, string dataDir, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -19,6 +23,13 @@ public static class GameProcess
         psi.ArgumentList.Add(dataDir);
         foreach (string a in args)
             psi.ArgumentList.Add(a);
+        foreach ((string name, string? value) in environment)
+        {
+            if (value == null)
+                psi.Environment.Remove(name);
+            else
+                psi.Environment[name] = value;
+        }
         using Process p = Process.Start(psi)!;
         Task<string> output = p.StandardOutput.ReadToEndAsync();
         Task<string> error = p.StandardError.ReadToEndAsync();

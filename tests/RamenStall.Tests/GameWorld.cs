@@ -19,6 +19,7 @@ public sealed class GameWorld : IDisposable
     private static readonly Lazy<Resources> SharedAssets = new(ContentFixture.RepositoryAssets);
 
     private readonly Func<DateTime> _previousNow = Platform.LocalNow;
+    private readonly Func<int> _previousLanguage = PlayerLanguage.FromSystem;
     private readonly IRandomSource _previousRandom = Platform.Random;
 
     public GameWorld(int seed = 1)
@@ -28,8 +29,12 @@ public sealed class GameWorld : IDisposable
         DataDir = Directory.CreateTempSubdirectory("ramen-world-").FullName;
         AppPaths.UseDataDir(DataDir);
         Platform.Random = new SeededRandom(seed);
+        // A new player is English here whatever the machine speaks.
+        PlayerLanguage.FromSystem = () => 0;
+        PlayerLanguage.Override = null;
         Log.Attach(Logged);
         Host = new HeadlessHost(Resources) { ThrowOnError = true };
+        GameWiring.Attach(Host);
     }
 
     /// <summary>A world whose game state already holds every content table, text and sheet, as after the loading scene.</summary>
@@ -105,9 +110,12 @@ public sealed class GameWorld : IDisposable
 
     public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    /// <summary>A node of the current scene by path; fails the test when none matches.</summary>
+    /// <summary>
+    /// A node of the current scene by path, found as the script driver finds it (a "**" path prefers
+    /// the node active in the hierarchy); fails the test when none matches.
+    /// </summary>
     public Node Find(string path) =>
-        Scene.Find(path) ?? throw new InvalidOperationException($"no node at {path} in {Scene.Name}");
+        Scene.FindPreferActive(path) ?? throw new InvalidOperationException($"no node '{path}' in scene '{Scene.Name}'");
 
     /// <summary>A component of the node at <paramref name="path"/>; fails the test when there is none.</summary>
     public T Find<T>(string path) where T : Component =>
@@ -127,6 +135,7 @@ public sealed class GameWorld : IDisposable
         Log.Detach(Logged);
         Platform.LocalNow = _previousNow;
         Platform.Random = _previousRandom;
+        PlayerLanguage.FromSystem = _previousLanguage;
         AppPaths.Forget();
         GameData.Reset();
         try

@@ -32,4 +32,27 @@ public sealed class GameWorldTests
         Assert.Empty(GameData.RamenList);
         Assert.Equal(0, GameData.CashCount);
     }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_shows_a_notice_until_the_next_good_save()
+    {
+        using var world = new GameWorld();
+        world.Load("MenuScene");
+        world.Expect("SaveNotice/Strip.active", false);
+        string blocker = Path.Combine(world.DataDir, "gamedata.tmp");
+        Directory.CreateDirectory(blocker);
+
+        world.Run("save\nframes 1");
+        world.Expect("SaveNotice/Strip.active", true);
+        world.Expect("SaveNotice/Strip/Text:Label.Text", "Progress could not be saved: the data folder cannot be written");
+        Assert.Contains(world.Logged.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("save failed", StringComparison.Ordinal));
+        // The notice goes with the player to the next screen, and takes no taps there.
+        world.Tap("**/StartBtn");
+        world.Expect("SaveNotice/Strip.active", true);
+
+        Directory.Delete(blocker);
+        world.Run("save\nframes 1");
+        world.Expect("SaveNotice/Strip.active", false);
+        Assert.True(File.Exists(world.SaveFile));
+    }
 }

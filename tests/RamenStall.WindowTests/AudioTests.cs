@@ -11,17 +11,20 @@ public class AudioTests
     {
         Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
         Skip.IfNot(OperatingSystem.IsLinux(), "the null sound device is an ALSA feature");
-        string home = ChildProcess.Scratch("home");
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        string work = ChildProcess.Scratch("audio");
-        var env = new Dictionary<string, string> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home };
-        (int code, string output) = ChildProcess.Run("RamenStall.WindowTestApp.dll", env,
-            "--work", work, "--fonts", ChildProcess.FontFolder, "--size", "320x568", "--scene", "audio");
-        Skip.If(output.Contains("audio: available False", StringComparison.Ordinal), "no sound device even through ALSA's null sink");
-        Assert.True(code == 0, output);
-        Assert.DoesNotContain("audio: FAIL", output);
-        Assert.Contains("audio: ok looping sources keep playing", output);
-        Assert.Single(output.Split('\n'), l => l.Contains("damaged or missing sound", StringComparison.Ordinal));
+        ScratchFolders.Use("audio", folders =>
+        {
+            string home = folders.New("home");
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            string work = folders.New("work");
+            var env = new Dictionary<string, string> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home };
+            (int code, string output) = ChildProcess.Run("RamenStall.WindowTestApp.dll", env,
+                "--work", work, "--fonts", ChildProcess.FontFolder, "--size", "320x568", "--scene", "audio");
+            Skip.If(output.Contains("audio: available False", StringComparison.Ordinal), "no sound device even through ALSA's null sink");
+            Assert.True(code == 0, output);
+            Assert.DoesNotContain("audio: FAIL", output);
+            Assert.Contains("audio: ok looping sources keep playing", output);
+            Assert.Single(output.Split('\n'), l => l.Contains("damaged or missing sound", StringComparison.Ordinal));
+        });
     }
 
     [SkippableFact]
@@ -29,16 +32,19 @@ public class AudioTests
     {
         Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
         Skip.IfNot(OperatingSystem.IsLinux(), "needs a way to hide the sound device");
-        string home = ChildProcess.Scratch("home-nosound");
-        // An ALSA default device that cannot open stands for a machine without a sound card.
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 99 }\n");
-        string work = ChildProcess.Scratch("nosound");
-        var env = new Dictionary<string, string> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home, ["PULSE_SERVER"] = "unix:/nonexistent" };
-        (int code, string output) = ChildProcess.Run("RamenStall.WindowTestApp.dll", env,
-            "--work", work, "--fonts", ChildProcess.FontFolder, "--size", "320x568", "--scene", "audio");
-        Assert.True(code == 0, output);
-        Assert.Contains("audio: available False", output);
-        Assert.Single(output.Split('\n'), l => l.Contains("no sound device", StringComparison.Ordinal));
-        Assert.DoesNotContain("ALSA lib", output);
+        ScratchFolders.Use("nosound", folders =>
+        {
+            string home = folders.New("home");
+            // An ALSA default device that cannot open stands for a machine without a sound card.
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type hw card 99 }\n");
+            string work = folders.New("work");
+            var env = new Dictionary<string, string> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home, ["PULSE_SERVER"] = "unix:/nonexistent" };
+            (int code, string output) = ChildProcess.Run("RamenStall.WindowTestApp.dll", env,
+                "--work", work, "--fonts", ChildProcess.FontFolder, "--size", "320x568", "--scene", "audio");
+            Assert.True(code == 0, output);
+            Assert.Contains("audio: available False", output);
+            Assert.Single(output.Split('\n'), l => l.Contains("no sound device", StringComparison.Ordinal));
+            Assert.DoesNotContain("ALSA lib", output);
+        });
     }
 }

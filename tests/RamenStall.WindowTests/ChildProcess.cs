@@ -14,19 +14,18 @@ internal static class ChildProcess
 
     public static string FontFolder => Path.Combine(Output, "assets", "fonts");
 
-    public static string Scratch(string name)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "ramenstall-window-tests", name + "-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
-
     /// <summary>Runs a .NET app from the test output folder; returns exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(string dll, params string[] args) => Run(dll, null, args);
 
-    public static (int Code, string Output) Run(string dll, IDictionary<string, string>? environment, params string[] args)
+    public static (int Code, string Output) Run(string dll, IDictionary<string, string>? environment, params string[] args) =>
+        RunIn(null, dll, environment, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, in <paramref name="workingDirectory"/> (null: the tests' own).</summary>
+    public static (int Code, string Output) RunIn(string? workingDirectory, string dll, IDictionary<string, string>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null)
+            psi.WorkingDirectory = workingDirectory;
         if (environment != null)
             foreach (KeyValuePair<string, string> kv in environment)
                 psi.Environment[kv.Key] = kv.Value;

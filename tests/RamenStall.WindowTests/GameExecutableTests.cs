@@ -18,9 +18,9 @@ public class GameExecutableTests
           ]}]}
         """;
 
-    private static string MakeAssets()
+    private static string MakeAssets(ScratchFolders folders)
     {
-        string assets = ChildProcess.Scratch("game-assets");
+        string assets = folders.New("assets");
         TestPictures.Write(assets);
         Directory.CreateDirectory(Path.Combine(assets, "Scenes"));
         File.WriteAllText(Path.Combine(assets, "Scenes", "Shot.json"), SceneJson);
@@ -46,31 +46,67 @@ public class GameExecutableTests
     public void ScriptShotAndTimedScreenshotCaptureTheWindow()
     {
         Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
-        string assets = MakeAssets();
-        string data = ChildProcess.Scratch("game-data");
-        string scriptShot = Path.Combine(data, "shots", "script.png");
-        string script = Path.Combine(data, "shot.txt");
-        File.WriteAllText(script, $"frames 2\nshot {scriptShot}\n");
+        ScratchFolders.Use("game-shots", folders =>
+        {
+            string assets = MakeAssets(folders);
+            string data = folders.New("data");
+            string shots = folders.New("shots");
+            string scriptShot = Path.Combine(shots, "script.png");
+            string script = Path.Combine(data, "shot.txt");
+            File.WriteAllText(script, $"frames 2\nshot {scriptShot}\n");
 
-        (int code, string output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
-        Assert.True(code == 0, output);
-        Assert.Contains("script passed", output);
-        AssertShowsScene(scriptShot);
+            (int code, string output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
+            Assert.True(code == 0, output);
+            Assert.Contains("script passed", output);
+            AssertShowsScene(scriptShot);
 
-        string timedShot = Path.Combine(data, "shots", "timed.png");
-        (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--screenshot", timedShot, "--after", "0.5");
-        Assert.True(code == 0, output);
-        AssertShowsScene(timedShot);
+            string timedShot = Path.Combine(shots, "timed.png");
+            (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--screenshot", timedShot, "--after", "0.5");
+            Assert.True(code == 0, output);
+            AssertShowsScene(timedShot);
+
+            // A mistyped folder is reported, and nothing is made in its place.
+            string stray = Path.Combine(data, "no-such-folder");
+            (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--screenshot", Path.Combine(stray, "x.png"), "--after", "0");
+            Assert.NotEqual(0, code);
+            Assert.Contains($"the folder {stray} does not exist", output);
+            File.WriteAllText(script, $"shot {Path.Combine(stray, "y.png")}\n");
+            (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
+            Assert.Equal(1, code);
+            Assert.Contains($"FAIL line 1: shot {Path.Combine(stray, "y.png")}: the folder {stray} does not exist", output);
+            Assert.False(Directory.Exists(stray));
+        });
+    }
+
+    [SkippableFact]
+    public void TheExampleShotScriptTakesItsPictures()
+    {
+        Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
+        ScratchFolders.Use("example-shots", folders =>
+        {
+            string shots = folders.New("shots");
+            (int code, string output) = ChildProcess.RunIn(shots, "RamenStall.dll", null,
+                "--data-dir", folders.New("data"), "--script", Path.Combine(ChildProcess.Output, "scripts", "shots", "first-screens.txt"));
+            Assert.True(code == 0, output);
+            foreach (string name in new[] { "menu-en", "menu-zh", "menu-ar", "loading", "map" })
+            {
+                using SKBitmap bmp = ChildProcess.LoadPng(Path.Combine(shots, name + ".png"));
+                Assert.InRange(bmp.Width / (double)bmp.Height, 640 / 1136.0 - 0.01, 640 / 1136.0 + 0.01);
+            }
+        });
     }
 
     [SkippableFact]
     public void WithoutADisplayTheGameSaysSoAndExits()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display is found through DISPLAY on Linux only");
-        string data = ChildProcess.Scratch("game-nodisplay");
-        var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
-        (int code, string output) = ChildProcess.Run("RamenStall.dll", env, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"), "--after", "0");
-        Assert.Equal(1, code);
-        Assert.Contains("no display", output);
+        ScratchFolders.Use("game-nodisplay", folders =>
+        {
+            string data = folders.New("data");
+            var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
+            (int code, string output) = ChildProcess.Run("RamenStall.dll", env, "--data-dir", data, "--screenshot", Path.Combine(data, "x.png"), "--after", "0");
+            Assert.Equal(1, code);
+            Assert.Contains("no display", output);
+        });
     }
 }

@@ -119,7 +119,8 @@ public sealed class TextLayoutTests : IDisposable
         Log.Attach(log);
         try
         {
-            using var fonts = new FontLibrary(Path.Combine(ChildProcess.Scratch("nofonts"), "fonts"));
+            // A folder that is not there at all.
+            using var fonts = new FontLibrary(Path.Combine(Path.GetTempPath(), "ramenstall-no-fonts-" + Guid.NewGuid().ToString("N")));
             Assert.False(fonts.HasAnyFace);
             Assert.Null(new LabelRasterizer(fonts).Rasterize("hello", false, 22, Color.White, 0, Color.Black, TextAlign.Center, true, 100, 40, 1));
             Assert.True(log.Contains("missing font") && log.Contains("no usable fonts"));
@@ -131,9 +132,9 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFontIsLoggedAndTheOtherScriptsStillDraw()
+    public void DamagedFontIsLoggedAndTheOtherScriptsStillDraw() => ScratchFolders.Use("badfont", folders =>
     {
-        string folder = ChildProcess.Scratch("badfont");
+        string folder = folders.New("fonts");
         foreach (string f in Directory.GetFiles(ChildProcess.FontFolder))
             File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
         File.WriteAllBytes(Path.Combine(folder, FontLibrary.LatinRegular), new byte[] { 0, 1, 0, 0, 0, 9, 9, 9, 1, 2, 3 });
@@ -151,5 +152,5 @@ public sealed class TextLayoutTests : IDisposable
         {
             Log.Detach(log);
         }
-    }
+    });
 }

@@ -10,19 +10,33 @@ namespace RamenStall;
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(Resources resources, LaunchOptions options)
+    public static int Run(Resources resources, LaunchOptions options, ErrorLogSink errors)
     {
         bool scripted = options.Script != null;
         string? script = null;
         if (scripted && (script = GameWiring.ReadScript(options.Script!)) == null)
             return 2;
 
+        if (options.Screenshot != null && ScreenshotFolderProblem(options.Screenshot) is string problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         IClock clock = scripted ? new ManualClock() : new StopwatchClock();
         WindowHost host;
         try
         {
             // Scripts step as fast as they can; play waits for the display.
-            host = WindowHost.Create(resources, clock, new WindowOptions { VSync = !scripted, ShowFps = options.Verbose });
+            // Only play remembers the window; scripted and timed shots open at the default size.
+            bool play = !scripted && options.Screenshot == null;
+            host = WindowHost.Create(resources, clock, new WindowOptions
+            {
+                VSync = !scripted,
+                ShowFps = options.Verbose,
+                Placement = play ? WindowSettingsFile.Load(AppPaths.DataDir) : null,
+                IconPath = Path.Combine(resources.Root, "Image", "icon.png"),
+            });
         }
         catch (InvalidOperationException e)
         {
@@ -37,8 +51,8 @@ public static class GameWindow
 
             if (script != null)
             {
-                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out) { Save = GameWiring.Save };
-                return runner.Run(script);
+                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out, Console.Error) { Save = GameWiring.Save };
+                return GameWiring.ExitCode(runner.Run(script), errors);
             }
             if (options.Screenshot != null)
             {
@@ -51,7 +65,17 @@ public static class GameWindow
                 return 0;
             }
             host.Run();
+            WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
             return 0;
         }
+    }
+
+    /// <summary>Why a screenshot cannot be saved at <paramref name="path"/> (its folder is missing), or null.</summary>
+    public static string? ScreenshotFolderProblem(string path)
+    {
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        return string.IsNullOrEmpty(dir) || Directory.Exists(dir)
+            ? null
+            : $"cannot save the screenshot {path}: the folder {dir} does not exist";
     }
 }

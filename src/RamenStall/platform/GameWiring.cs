@@ -10,7 +10,24 @@ public static class GameWiring
 
     public static void Attach(GameHost host)
     {
-        host.SceneOpened += scene => Log.Debug($"entered {scene.Name}");
+        host.SceneOpened += scene =>
+        {
+            Log.Debug($"entered {scene.Name}");
+            SaveNotice.AddTo(scene);
+        };
+    }
+
+    /// <summary>
+    /// The exit code of a --frames or --script run: a failing step or game error already gave 1; a
+    /// run that logged an error-level line (a save that could not be written, an unusable data
+    /// folder) ends with 1 too, saying why on standard error.
+    /// </summary>
+    public static int ExitCode(int code, ErrorLogSink errors)
+    {
+        if (code != 0 || errors.Count == 0)
+            return code;
+        Console.Error.WriteLine($"FAIL: {errors.Count} error(s) logged; the first: {errors.First}");
+        return 1;
     }
 
     /// <summary>Opens the first scene; false (with the reason on stderr) when its file is broken.</summary>

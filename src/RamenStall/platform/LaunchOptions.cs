@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public double After { get; private set; } = 3;
     public bool Verbose { get; private set; }
     public string StartScene { get; private set; } = "MenuScene";
+    /// <summary>--language en|zh|ar as a language index.</summary>
+    public int? Language { get; private set; }
 
     public const string Usage = """
         usage: RamenStall [options]
@@ -29,6 +31,7 @@ public sealed class LaunchOptions
           --script FILE              run an automation script (headless, or in the window for shots)
           --screenshot FILE --after S  play S seconds in the window, save a PNG, exit
           --scene NAME               start at another scene (tests, tools)
+          --language en|zh|ar        play in this language (saved, as a choice in the settings)
           --verbose                  debug log on the console too
         """;
 
@@ -60,6 +63,9 @@ public sealed class LaunchOptions
                         : throw new ArgumentException("--after needs a number of seconds");
                     break;
                 case "--scene": o.StartScene = Value(); break;
+                case "--language":
+                    o.Language = PlayerLanguage.Parse(Value()) ?? throw new ArgumentException("--language needs en, zh or ar");
+                    break;
                 case "--verbose": o.Verbose = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }

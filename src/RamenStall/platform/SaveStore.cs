@@ -6,7 +6,9 @@ namespace RamenStall;
 /// The save file on disk, written so that nothing is ever lost: a save goes to a temporary file in
 /// the same folder, is flushed to the disk and then replaces "gamedata" in one step, the previous
 /// file kept as "gamedata.bak". A damaged file is moved aside, never deleted or overwritten, and the
-/// backup is used in its place.
+/// backup is used in its place. A damaged file that was kept aside is a warning (the player loses at
+/// most the last save); a save that could not be written, or a damaged file that could not be kept
+/// aside, is an error.
 /// </summary>
 internal static class SaveStore
 {
@@ -14,6 +16,12 @@ internal static class SaveStore
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
     public const string DamagedSuffix = ".damaged-";
+
+    /// <summary>Why the last save failed, in a few words for the player; null once a save succeeds.</summary>
+    public static string? LastFailure { get; private set; }
+
+    /// <summary>Forgets a failed save (a fresh game state in tests).</summary>
+    internal static void ClearFailure() => LastFailure = null;
 
     /// <summary>Writes the record; false (and a log line) when the disk refused it. The last good file stays.</summary>
     public static bool Save(GameSavedata data, string dir)
@@ -30,11 +38,13 @@ internal static class SaveStore
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"save refused, the record cannot be encoded ({e.Message}); the last good save is kept");
+            LastFailure = "the progress could not be encoded";
             return false;
         }
         if (!SaveFileReader.TryRead(bytes, out _, out string reason))
         {
             Log.Error($"save refused, the record would not read back ({reason}); the last good save is kept");
+            LastFailure = "the progress would not read back";
             return false;
         }
 
@@ -50,14 +60,23 @@ internal static class SaveStore
                 File.Replace(temp, main, main + BackupSuffix, ignoreMetadataErrors: true);
             else
                 File.Move(temp, main, overwrite: true);
+            LastFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"save failed, the last good save is kept: {e.Message}");
+            LastFailure = ShortReason(e);
             TryDelete(temp);
             return false;
         }
+    }
+
+    /// <summary>Whether the folder holds a save or its backup at all (damaged or not): a player has been here.</summary>
+    public static bool AnyFile(string dir)
+    {
+        string main = Path.Combine(dir, FileName);
+        return File.Exists(main) || File.Exists(main + BackupSuffix);
     }
 
     /// <summary>
@@ -74,7 +93,7 @@ internal static class SaveStore
         {
             if (TryReadFile(main, out var data, out string reason))
                 return data;
-            Log.Error($"save file damaged: {main} ({reason})");
+            Log.Warning($"save file damaged: {main} ({reason})");
             MoveAside(main);
         }
 
@@ -87,7 +106,7 @@ internal static class SaveStore
                     : $"save file missing, using the backup save {backup}");
                 return data;
             }
-            Log.Error($"backup save damaged: {backup} ({reason})");
+            Log.Warning($"backup save damaged: {backup} ({reason})");
             MoveAside(backup);
             Log.Warning("no readable save left, starting as a new player");
         }
@@ -97,6 +116,15 @@ internal static class SaveStore
         }
         return null;
     }
+
+    /// <summary>A few words the player can act on; the log has the details.</summary>
+    private static string ShortReason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "the data folder cannot be written",
+        IOException when e.Message.Contains("space", StringComparison.OrdinalIgnoreCase) || e.Message.Contains("full", StringComparison.OrdinalIgnoreCase) => "the disk is full",
+        IOException when e.Message.Contains("read-only", StringComparison.OrdinalIgnoreCase) => "the data folder is read-only",
+        _ => "the disk refused the file",
+    };
 
     private static bool TryReadFile(string path, out GameSavedata? data, out string reason)
     {

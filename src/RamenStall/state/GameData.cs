@@ -183,7 +183,11 @@ public static partial class GameData
     }
 
     /// <summary>Puts every field back to its start-of-run value (tests start each case from here).</summary>
-    internal static void Reset() => SetDefaults();
+    internal static void Reset()
+    {
+        SetDefaults();
+        SaveStore.ClearFailure();
+    }
 
     [MemberNotNull(
         nameof(LevelStars), nameof(UpgradeRamenFlag), nameof(UpgradeDrinkFlag), nameof(UpgradeCustomerFlag),
