@@ -228,4 +228,28 @@ public sealed class UpgradeDialogsTests
         world.RunSeconds(1);
         Assert.InRange(list.Child(6).WorldRect.Y - view.WorldRect.Y, 0f, 3f);
     }
+
+    [Fact]
+    public void Bought_kitchen_upgrades_change_the_next_level()
+    {
+        using GameWorld world = OpenMap(() =>
+        {
+            GameData.LastLevelIndex = 40;
+            GameData.CoinCount = 200000;
+            GameData.CashCount = 200;
+        });
+        Open(world, "KitchenUpgradeBtn");
+        foreach (string row in (string[])["Kitchen_6", "Kitchen_5", "Kitchen_4"])
+            world.Find<ButtonScript>($"**/{row}/upgradeBtn").OnTap();
+        Assert.Equal((2, 2, 1), (GameData.KitchenUpgrade[6], GameData.KitchenUpgrade[5], GameData.KitchenUpgrade[4]));
+
+        GameData.LevelIndex = 5;
+        world.Load("GameScene");
+        var kitchen = world.Find<GameSceneController>("**/GameControllerPanel");
+        Assert.Equal(0.8f, kitchen.m_soupWanTime, 3);
+        Assert.Same(kitchen.WORKBENCH[1], kitchen.WorkBench);
+        Assert.Equal("market_phone_Lv2", kitchen.Telephone.GetComponent<Image>()?.Sprite?.Name);
+        // With the first snack step bought the bench offers a plate of snacks.
+        Assert.NotNull(kitchen.tutorialSnackBtn);
+    }
 }
