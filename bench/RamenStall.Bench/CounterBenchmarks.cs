@@ -29,7 +29,9 @@ public class CounterBenchmarks
         LoadingSceneController.ReadSheets(resources);
         GameData.LevelIndex = 140;
         GameData.LastLevelIndex = 140;
-        _host = new HeadlessHost(resources);
+        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
+        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        _host = new HeadlessHost(resources) { ThrowOnError = true };
         _host.OpenScene("GameScene");
         // Level 140 seats a customer on every tick: four by eight seconds in.
         _host.RunSeconds(8.5);

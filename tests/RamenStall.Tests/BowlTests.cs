@@ -44,9 +44,7 @@ public sealed class BowlTests : IDisposable
     {
         GameSceneController c = _k.Open(level: 3).Begin();
         c.m_ramenList = [1, 1];
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(1.6);
         Assert.Equal(0, c.m_RamenCompleteIndex);
     }
@@ -81,9 +79,7 @@ public sealed class BowlTests : IDisposable
     {
         GameSceneController c = _k.Open(level: 3, kitchen: kitchen).Begin();
         Assert.Equal(seconds, c.m_soupWanTime);
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(seconds - 0.05);
         Assert.False(c.m_RamenCompleteFlag);
         _k.Seconds(0.1);
@@ -227,9 +223,7 @@ public sealed class BowlTests : IDisposable
     public void Serving_flies_a_copy_to_the_place_and_empties_the_bowl_half_a_second_later()
     {
         GameSceneController c = _k.Open(level: 3).Begin();
-        _k.TapFood(101);
-        _k.TapFood(102);
-        _k.TapYellowSoup();
+        _k.Cook(101, 102);
         _k.Seconds(1.6);
         int children = c.Node.ChildCount;
         c.GiveRamenToGuestAnim(2);
@@ -293,5 +287,27 @@ public sealed class BowlTests : IDisposable
         Assert.Equal(2, c.SoupBtn[1].GetComponent<ButtonScript>()!.ButtonType);
         c.m_ramenList = Enumerable.Range(1, GameData.RamenCount).ToArray();
         Assert.Equal(3, c.searchSoupFlag());
+    }
+
+    [Fact]
+    public void In_the_first_lesson_an_ingredient_counts_only_once_its_step_has_been_shown()
+    {
+        GameSceneController c = _k.Open(level: 1).Begin();
+        Assert.True(c.TutorialFlag);
+        // Before the lesson points at the noodles, a tap on them is ignored: nothing spent, nothing hidden in the bowl.
+        _k.TapFood(101);
+        Assert.Equal(15, _k.Slot(101).count);
+        Assert.Empty(c.m_currentFoodList);
+
+        GameData.TutorialText.Add("FirstFood");
+        _k.TapFood(101);
+        Assert.Equal(["101"], _k.BowlPictures);
+        Assert.True(c.TutorialPanel.ActiveSelf);
+        _k.TapFood(102);
+        Assert.Equal([101], c.m_currentFoodList);
+
+        GameData.TutorialText.Add("SecondFood");
+        _k.TapFood(102);
+        Assert.Equal(["101", "102"], _k.BowlPictures);
     }
 }

@@ -57,6 +57,14 @@ public sealed class KitchenWorld : IDisposable
 
     public void TapYellowSoup() => Tap(Controller.SoupBtn[0]);
 
+    /// <summary>Taps the ingredients in this order, then pours the yellow soup.</summary>
+    public void Cook(params int[] foods)
+    {
+        foreach (int f in foods)
+            TapFood(f);
+        TapYellowSoup();
+    }
+
     /// <summary>Names of the ingredient pictures in the bowl, in drawing order.</summary>
     public string[] BowlPictures => Controller.Bowl.Children.Select(c => c.Name).ToArray();
 

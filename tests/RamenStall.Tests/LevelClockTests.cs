@@ -65,6 +65,15 @@ public sealed class LevelClockTests : IDisposable
         Assert.Equal("OnTelephoneBtnClick", c.Telephone.GetComponent<ButtonScript>()!.FunctionName);
         Assert.Equal("OnPauseGame", c.pauseBtn.GetComponent<ButtonScript>()!.FunctionName);
         Assert.Equal("Image/Addresources/game_1/market_phone_Lv1", c.Telephone.GetComponent<Image>()!.Sprite!.Texture.ResourcePath);
+
+        // The lessons lay their windows over these points of the screen.
+        (Node Control, float X, float Y)[] points =
+        [
+            (c.FoodBtn[0], -201, -20), (c.FoodBtn[2], -163, -107), (c.SoupBtn[0], 224, -135), (c.FoodBtn[7], -74, 0),
+            (c.FoodBtn[16], 182, -15), (c.Telephone, 223, -340), (c.Bucket, -173, -378),
+        ];
+        foreach (var (control, x, y) in points)
+            Assert.Equal((x, y), (control.WorldPosition.X, control.WorldPosition.Y));
     }
 
     [Fact]

@@ -203,6 +203,8 @@ public sealed partial class GameSceneController
             if (buy.FindChild("Refill")?.GetComponent<Label>() is Label refill)
                 refill.Text = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResRefill]?.RESREFILL ?? "";
         }
+        if (SnackBuyPan.Find("**/Snack")?.GetComponent<Image>() is Image plate)
+            plate.Sprite = GameData.SpriteIndex(GameData.S_gamefood, "snack_0" + GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack].ToString(CultureInfo.InvariantCulture));
         if (SnackBuyPan.Find("**/Price") is Node price)
             ViewNumber(price, GameData.S_N_pirce_num, SnackPrice.ToString(CultureInfo.InvariantCulture));
     }

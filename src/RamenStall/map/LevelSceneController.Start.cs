@@ -49,7 +49,7 @@ public sealed partial class LevelSceneController
             ViewCoinData();
             return;
         }
-        PowerTimeView(GameData.NumberToString((int)LeftPowertime.TotalMinutes) + ":" + GameData.NumberToString(LeftPowertime.Seconds));
+        PowerTimeView(GameData.NumberToString(LeftPowertime.Minutes) + ":" + GameData.NumberToString(LeftPowertime.Seconds));
     }
 
     public void ViewCoinData()
@@ -229,13 +229,20 @@ public sealed partial class LevelSceneController
         script.FunctionName = handler;
     }
 
+    /// <summary>Centres the word and the number as one title; Arabic reads from the right, so its number goes left.</summary>
     private static void MirrorForLanguage(Node word, Node number)
     {
-        float left = Math.Min(word.LocalPosition.X, number.LocalPosition.X);
-        float right = Math.Max(word.LocalPosition.X, number.LocalPosition.X);
-        bool rtl = GameData.LanguageIndex == 2;
-        word.LocalPosition = word.LocalPosition with { X = rtl ? right : left };
-        number.LocalPosition = number.LocalPosition with { X = rtl ? left : right };
+        const float gap = 12;
+        float wordWidth = word.GetComponent<Image>() is { Sprite: Sprite s } image && s.NativeSize.Y > 0
+            ? Math.Min(word.Size.X, s.NativeSize.X * word.Size.Y / s.NativeSize.Y)
+            : word.Size.X;
+        float numberWidth = number.Size.X * 1.5f;
+        float total = wordWidth + gap + numberWidth;
+        float wordX = -total / 2 + wordWidth / 2, numberX = total / 2 - numberWidth / 2;
+        if (GameData.LanguageIndex == 2)
+            (wordX, numberX) = (-wordX, -numberX);
+        word.LocalPosition = word.LocalPosition with { X = wordX };
+        number.LocalPosition = number.LocalPosition with { X = numberX };
     }
 
     private static LanguageRes[]? CurrentTexts() =>

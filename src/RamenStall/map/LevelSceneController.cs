@@ -15,7 +15,7 @@ public sealed partial class LevelSceneController : Behaviour
     private static readonly int[] LockStars = [60, 90, 140, 190, 220, 255, 290, 330, 365, 405];
 
     /// <summary>Closed levels are dimmed so the open road reads at a glance.</summary>
-    private static readonly Color ClosedTint = new(0.62f, 0.58f, 0.70f, 1f);
+    private static readonly Color ClosedTint = new(0.80f, 0.76f, 0.86f, 1f);
 
     public int m_Levelindex = GameData.LevelCount;
     public Node LevelBtnParent = null!;
@@ -147,7 +147,7 @@ public sealed partial class LevelSceneController : Behaviour
         int count = Math.Min(m_Levelindex, LevelBtn.Length);
         if (GameData.LevelBtnPos.Count < count)
         {
-            Log.Warning($"Data/LevelBtnPos holds {GameData.LevelBtnPos.Count} positions for {count} level buttons; the rest are not built");
+            Log.Warning($"the level button table holds {GameData.LevelBtnPos.Count} positions for {count} level buttons; the rest are not built");
             count = GameData.LevelBtnPos.Count;
         }
         for (int n = 1; n <= count; n++)
@@ -249,7 +249,7 @@ public sealed partial class LevelSceneController : Behaviour
             return;
         if (b + 29 >= GameData.LevelBtnPos.Count)
         {
-            Log.Warning($"Data/LevelBtnPos has no level {b + 30}: the cloud lock stays where the scene put it");
+            Log.Warning($"the level button table has no level {b + 30}: the cloud lock stays where the scene put it");
             return;
         }
         Vector2 canvas = GameData.Can_Size;

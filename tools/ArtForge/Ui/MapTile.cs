@@ -175,11 +175,11 @@ public static class MapTile
         using var water = RiverPath(RiverHalf + 8);
         c.Save();
         c.ClipPath(water, antialias: true);
-        using (var rail = Ink.Stroke(Palette.Outline, LaneHalf * 2 + 14))
+        using (var rail = Ink.Stroke(Palette.WoodDark, LaneHalf * 2 + 12))
             c.DrawPath(path, rail);
-        using (var deck = Ink.Stroke(Palette.WoodMid, LaneHalf * 2))
+        using (var deck = Ink.Stroke(Palette.WoodLight, LaneHalf * 2))
             c.DrawPath(path, deck);
-        using (var planks = Ink.Stroke(Palette.WoodDark, LaneHalf * 2))
+        using (var planks = Ink.Stroke(Palette.WoodMid, LaneHalf * 2))
         {
             planks.PathEffect = SKPathEffect.CreateDash([3, 9], 0);
             c.DrawPath(path, planks);
