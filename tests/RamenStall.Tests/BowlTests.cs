@@ -299,14 +299,15 @@ public sealed class BowlTests : IDisposable
         Assert.Equal(15, _k.Slot(101).count);
         Assert.Empty(c.m_currentFoodList);
 
+        _k.TapFood(102);
+        Assert.Empty(c.m_currentFoodList);
+
         GameData.TutorialText.Add("FirstFood");
         _k.TapFood(101);
         Assert.Equal(["101"], _k.BowlPictures);
+        // The noodles lead on to "SecondFood", recorded as it shows: the tap in its window is the chashu's.
         Assert.True(c.TutorialPanel.ActiveSelf);
-        _k.TapFood(102);
-        Assert.Equal([101], c.m_currentFoodList);
-
-        GameData.TutorialText.Add("SecondFood");
+        Assert.Contains("SecondFood", GameData.TutorialText);
         _k.TapFood(102);
         Assert.Equal(["101", "102"], _k.BowlPictures);
     }
