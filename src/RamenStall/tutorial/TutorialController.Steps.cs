@@ -9,8 +9,11 @@ public sealed partial class TutorialController
     /// <summary>The guide's words are always this size.</summary>
     public const float GuideFontSize = 22f;
 
-    /// <summary>The words keep this far inside the speech box's rounded border, both sides together.</summary>
-    public static readonly Vector2 TextMargin = new(28, 10);
+    /// <summary>
+    /// The speech box is at least this much wider and taller than its words (both sides together),
+    /// so a full label never runs into the box's rounded border.
+    /// </summary>
+    public static readonly Vector2 BoxPadding = new(36, 36);
 
     /// <summary>Sets up the step named <see cref="TutName"/>; a name the script does not know changes nothing.</summary>
     public void InitTutorialPanel()
@@ -68,14 +71,16 @@ public sealed partial class TutorialController
         if (step.BoxPos is Vector2 boxPos)
             GuideBox.LocalPosition = new Vector3(boxPos, 0);
         if (step.LabelSize is Vector2 labelSize && Guide_text != null)
-            Guide_text.Node.Size = Vector2.Min(labelSize, GuideBox.Size - TextMargin);
+            Guide_text.Node.Size = labelSize;
+        if (Guide_text != null)
+            GuideBox.Size = Vector2.Max(GuideBox.Size, Guide_text.Node.Size + BoxPadding);
 
         Node container = MaskImage.Parent ?? MaskImage;
         container.SetActive(step.HasMask);
-        Vector2 window = Vector2.Zero;
+        Vector2 arrow = step.Arrow;
         if (step.HasMask && step.MaskPos is Vector2 standard)
         {
-            window = WindowOver(step) ?? standard;
+            Vector2 window = WindowOver(step) ?? standard;
             MaskImage.LocalPosition = new Vector3(window, 0);
             Image shape = MaskImage.GetOrAddComponent<Image>();
             if (step.MaskSprite != null)
@@ -87,16 +92,27 @@ public sealed partial class TutorialController
                 shape.Color = tint;
             if (step.MaskDrawn is bool drawn)
                 MaskImage.GetOrAddComponent<Mask>().ShowMaskGraphic = drawn;
-            window -= standard;
+            arrow = ArrowBeside(window, step.Arrow - standard, step.Direction);
         }
 
         DIRECTION = step.Direction;
-        Guide_Arrow.LocalPosition = new Vector3(step.Arrow + window, 0);
+        Guide_Arrow.LocalPosition = new Vector3(arrow, 0);
         if (step.Direction != 0)
             GuidArrowMoveAnimation();
         else
             Guide_Arrow.GetComponent<TweenPosition>()?.StopTween();
     }
+
+    /// <summary>
+    /// The arrow keeps its distance from the window along the way it points and lines up with the
+    /// window's centre across it, so it points straight at the control.
+    /// </summary>
+    private static Vector2 ArrowBeside(Vector2 window, Vector2 offset, int direction) => direction switch
+    {
+        1 or 3 => window + new Vector2(offset.X, 0),
+        2 or 4 => window + new Vector2(0, offset.Y),
+        _ => window + offset,
+    };
 
     /// <summary>
     /// Where the window stands: over the control it shows, in the mask container's units. Null when

@@ -8,7 +8,7 @@ namespace RamenStall;
 /// and how the overlay is laid out for it. Positions are local to the overlay in design units; a
 /// null item keeps what the previous step left. <see cref="MaskPos"/> and <see cref="Arrow"/> are
 /// where the window and the arrow stand in the standard layout; on screen the window follows its
-/// target and the arrow keeps its offset from the window.
+/// target and the arrow keeps its distance from the window, pointing straight at it.
 /// </summary>
 public sealed record TutorialStep(
     string Name,
