@@ -47,7 +47,8 @@ internal sealed class AutoPlayer
         _host = host;
         _skill = skill;
         _level = level;
-        _random = new Random(HashCode.Combine(seed, level, skill.Name.Length));
+        // Fixed mixing (not HashCode, which changes from process to process) keeps a run repeatable.
+        _random = new Random(unchecked(seed * 31337 + level * 7877 + skill.Name.Length * 131) & int.MaxValue);
     }
 
     private Scene Scene => _host.CurrentScene ?? throw new InvalidOperationException("no scene is open");

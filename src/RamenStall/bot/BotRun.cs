@@ -36,7 +36,11 @@ public static class BotRun
         var run = new BotRunSummary(skill.Name, o.Upgrades, seed, results, wall.Elapsed.TotalSeconds, typical ? 1 : jobs);
         Console.Out.WriteLine(run.TimingLine());
         if (o.ReportDir != null)
+        {
+            BalanceChart.FontFile = Path.Combine(resources.Root, "fonts", "NotoSans-Regular.ttf");
             BalanceReport.Write(o.ReportDir, run);
+            Console.Out.WriteLine($"report written to {Path.GetFullPath(o.ReportDir)}");
+        }
         Console.Out.WriteLine(run.SummaryLine());
         bool allPlayed = results.Count == levels && results.All(r => r.Failure == null);
         return allPlayed && results.All(r => r.Won) && errors.Count == 0 ? 0 : 1;
