@@ -90,12 +90,15 @@ public static class BotRun
     /// <summary>The content and pictures, read once, as the loading screen reads them; a new player's state.</summary>
     internal static void Boot(Resources resources)
     {
-        if (GameData.RamenList.Count > 0)
-            return;
-        new GameSaveController().GamedataRead();
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        GameData.Can_Size = new Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        if (GameData.RamenList.Count == 0)
+        {
+            new GameSaveController().GamedataRead();
+            ContentReader.DataRead(resources);
+            LoadingSceneController.ReadSheets(resources);
+        }
+        // The headless canvas is the design canvas.
+        if (GameData.Can_Size == Vector2.Zero)
+            GameData.Can_Size = new Vector2(GameData.DesignWidth, GameData.DesignHeight);
     }
 
     private static int LevelSeed(int seed, int level) => unchecked(seed * 7919 + level * 104729) & int.MaxValue;
