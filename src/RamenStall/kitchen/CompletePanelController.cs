@@ -165,9 +165,7 @@ public sealed class CompletePanelController : Behaviour
         if (Node.ChildCount > 0)
             GameData.ScaleAnimation(Node.Child(0), 0.5f, 0.6f, 1f);
 
-        ShownScore = 0;
-        if (TotalScore > 0)
-            StartCoroutine(CountUp(Time));
+        StartCountUp();
 
         GameData.CoinCount += TotalScore;
         GameSave();
@@ -280,6 +278,14 @@ public sealed class CompletePanelController : Behaviour
         ClearChildObject(_ScoreNUM);
         Draw(_ScoreNUM, GameData.S_N_closing_Score, num);
         ShownScore = num;
+    }
+
+    /// <summary>Starts counting <see cref="TotalScore"/> up from nothing; a score of 0 or less shows nothing.</summary>
+    public void StartCountUp()
+    {
+        ShownScore = 0;
+        if (TotalScore > 0)
+            StartCoroutine(CountUp(Time));
     }
 
     /// <summary>
