@@ -293,9 +293,6 @@ internal sealed class AutoPlayer
         CustomerSight? target = Neediest(waiting.Where(c => bowl.Ingredients.All(f => Recipe(c.WantsRamen).Contains(f))));
         if (target == null)
             return TapNode(_view.Bucket);
-        if (bowl.Ingredients.Count > 0 && Neediest(waiting) is CustomerSight first && first != target
-            && first.Hearts + 1 < target.Hearts && bowl.Ingredients.Any(f => !Recipe(first.WantsRamen).Contains(f)))
-            return TapNode(_view.Bucket);
 
         List<int> recipe = Recipe(target.WantsRamen);
         foreach (int food in recipe)
@@ -381,14 +378,14 @@ internal sealed class AutoPlayer
     private bool Telephone()
     {
         Node panel = _view.TelephonePanel;
-        (int chosen, int limit) = CarryShown(panel);
+        int limit = CarryLimitShown(panel);
         var ticked = new List<int>();
         for (int i = 0; i < TelephoneDlgController.ItemCount; i++)
             if (panel.Find("**/Food_Btn_" + (i + 1).ToString(CultureInfo.InvariantCulture) + "/Check_mark") is { ActiveSelf: true })
                 ticked.Add(i);
         foreach (int slot in _telephonePlan)
         {
-            if (ticked.Contains(slot) || chosen >= limit)
+            if (ticked.Contains(slot) || ticked.Count >= limit)
                 continue;
             return TapNode(panel.Find("**/Food_Btn_" + (slot + 1).ToString(CultureInfo.InvariantCulture)));
         }
@@ -410,16 +407,12 @@ internal sealed class AutoPlayer
         return TapNode(panel.Find("**/FreeBtn"));
     }
 
-    /// <summary>The dialog's "chosen/limit" line.</summary>
-    private static (int Chosen, int Limit) CarryShown(Node panel)
+    /// <summary>The carry limit, the right-hand side of the dialog's "chosen/limit" line; what is chosen the check marks show.</summary>
+    private static int CarryLimitShown(Node panel)
     {
         string text = panel.Find("**/Get_CountText")?.GetComponent<Label>()?.Text ?? "0/1";
         int slash = text.IndexOf('/');
-        return slash > 0
-            && int.TryParse(text[..slash], NumberStyles.None, CultureInfo.InvariantCulture, out int c)
-            && int.TryParse(text[(slash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int l)
-            ? (c, l)
-            : (0, 1);
+        return slash >= 0 && int.TryParse(text[(slash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int l) ? Math.Max(1, l) : 1;
     }
 
     // ---- The lesson overlay ----
@@ -457,6 +450,7 @@ internal sealed class AutoPlayer
         Node? hit = HitTest.TopTarget(Scene, point);
         if (hit == null || (hit != node && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit)))
             return false;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"bot {Now - _start:0.00}s: tap {node.PathFromRoot}"));
         TapAt(point);
         return true;
     }

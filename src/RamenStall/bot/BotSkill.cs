@@ -7,7 +7,7 @@ namespace RamenStall.Bot;
 /// <param name="SlipChance">chance that an ingredient tap takes a wrong ingredient (then thrown away with the bucket)</param>
 internal sealed record BotSkill(string Name, float TapGap, float Jitter, double SlipChance)
 {
-    public static readonly BotSkill Casual = new("casual", 0.8f, 0.2f, 0.06);
+    public static readonly BotSkill Casual = new("casual", 0.8f, 0.2f, 0.03);
     public static readonly BotSkill Expert = new("expert", 0.3f, 0.05f, 0);
 
     public static BotSkill Named(string name) => name == Expert.Name ? Expert : Casual;
