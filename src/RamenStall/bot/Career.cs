@@ -59,8 +59,9 @@ internal sealed class Career
 
     private static readonly string[] TutorialSteps =
     [
-        "Welcome", "FirstBtn", "LevelStartBtn", "FirstPerson", "FirstRamenView", "FirstFood", "SecondFood", "SoupFood",
-        "CompleteFood", "GetCoin", "SendGuestDrink", "UnlikeRamen", "UsedUp", "UseSnack", "Achievement", "AchieveClaim",
+        // Level 1's and level 2's own steps are forgotten whenever those levels close, so they are
+        // never recorded here: the overlay walks the bot through them as it walks any player.
+        "Welcome", "FirstBtn", "LevelStartBtn", "UnlikeRamen", "UsedUp", "UseSnack", "Achievement", "AchieveClaim",
         "NewItem1", "NewItem2",
     ];
 
