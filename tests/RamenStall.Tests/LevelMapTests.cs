@@ -10,6 +10,9 @@ public sealed class LevelMapTests
 {
     private const float CanvasHeight = 1136;
 
+    /// <summary>The round face of a level button's picture, without its row of stars.</summary>
+    private const float LevelFaceRadius = 44;
+
     [Fact]
     public void A_new_player_sees_only_level_one_open_pulsing_where_the_tutorial_points_and_the_lock_over_31_to_45()
     {
@@ -68,6 +71,7 @@ public sealed class LevelMapTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(47, 47)]
+    [InlineData(175, 175)]
     [InlineData(180, 180)]
     [InlineData(181, 180)]
     public void The_view_centres_the_newest_level_but_rests_at_the_maps_ends(int last, int centredOn)
@@ -86,6 +90,14 @@ public sealed class LevelMapTests
         if (last >= 180)
             Assert.Equal(-half, y);
         Assert.Equal(Math.Min(last, 180), Enumerable.Range(1, 180).Count(n => map.Find("**/LevelBtn_" + n).FindChild("NUMBER") != null));
+        // The level the view rests on is in the clear of the round map buttons floating over the map.
+        Vector3 level = map.Find("**/LevelBtn_" + centredOn).WorldPosition;
+        foreach (string name in new[] { "AchievementBtn", "MaterialUpgradeBtn", "KitchenUpgradeBtn", "FreeBtn", "SettingBtn", "MoregameBtn" })
+        {
+            Node button = map.Find("**/" + name);
+            float apart = Vector2.Distance(new Vector2(level.X, level.Y), new Vector2(button.WorldPosition.X, button.WorldPosition.Y));
+            Assert.True(apart >= LevelFaceRadius + button.Size.X / 2, $"level {centredOn} lies under {name}");
+        }
         map.World.RunFrames(3);
     }
 
