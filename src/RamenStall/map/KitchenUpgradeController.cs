@@ -149,7 +149,8 @@ public sealed class KitchenUpgradeController : Behaviour
                 Node number = GameData.NumberSprite(GameData.S_N_pirce_num, r.m_needLevel.ToString(CultureInfo.InvariantCulture));
                 number.SetParent(caption);
                 number.LocalScale = Vector3.One;
-                number.LocalPosition = new Vector3(40, 10, 0);
+                // Arabic reads the word first, from the right, so its number goes left.
+                number.LocalPosition = new Vector3(GameData.LanguageIndex == 2 ? -40 : 40, 10, 0);
                 Unbind(button);
             }
         }
