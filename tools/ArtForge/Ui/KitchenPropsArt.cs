@@ -25,7 +25,9 @@ public sealed class KitchenPropsArt : IArtSource
             Sprites.Icon("star_mark_1", 40, c => Icons.Star(c)),
             Sprites.Icon("star_mark_0", 40, c => Icons.Star(c, false)),
             new SpriteJob("clock_bg", 160, 64, c => DarkPill(c, 160, 64, k => Icons.Clock(k, SKColors.White))),
-            new SpriteJob("score_bg", 190, 64, c => DarkPill(c, 190, 64, Icons.Coin)),
+            // The level's cash: the coin at its left end is a node of its own that pulses as coins land.
+            new SpriteJob("score_bg", 190, 64, c => DarkPill(c, 190, 64, _ => { })),
+            new SpriteJob("star_target_tag", 112, 34, StarTargetTag),
             new SpriteJob("goal_panel", 460, 140, c => UiKit.Panel(c, UiKit.Body(460, 140), 24)) { Border = (40, 40, 40, 40) },
             new SpriteJob("order_panel", 600, 120, c => UiKit.Panel(c, UiKit.Body(600, 120), 22)) { Border = (40, 40, 40, 40) },
             Sprites.PanelFace("snack_dialog", 200, 200),
@@ -118,6 +120,16 @@ public sealed class KitchenPropsArt : IArtSource
         c.DrawPath(pill, f);
         Ink.Outline(c, pill, 2.5f, Palette.PanelBorder);
         UiKit.Scaled(c, new SKRect(0, 0, h, h), () => icon(c));
+    }
+
+    /// <summary>A cream tag hanging under the first star, its point tucked under the star, that
+    /// carries the coins the star needs.</summary>
+    private static void StarTargetTag(SKCanvas c)
+    {
+        using var body = Ink.RoundRect(new SKRect(3, 9, 109, 31), 10);
+        using var point = Ink.Poly(new(44, 11), new(56, 1), new(68, 11));
+        using var tag = Ink.Union(body, point);
+        Ink.Shape(c, tag, Palette.Panel, 2.5f, shade: false);
     }
 
     private static void TopBar(SKCanvas c)
