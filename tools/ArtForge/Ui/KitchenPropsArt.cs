@@ -157,14 +157,13 @@ public sealed class KitchenPropsArt : IArtSource
         using var beam = Ink.RoundRect(new SKRect(-10, 64, 650, 100), 8);
         Ink.Shape(c, beam, Palette.WoodDark, 3);
         Scenery.Curtain(c, 96, 150, 5);
-        // The emblem: a bowl with steam on the middle panel.
-        using var circle = Ink.Circle(320, 166, 44);
-        Ink.Shape(c, circle, SKColors.White, 3, shade: false);
-        UiKit.Scaled(c, new SKRect(284, 130, 356, 202), () => Icons.Bowl(c, Palette.Curtain, Palette.CurtainShade));
-        // The name of the dish on the panels either side, white on red as a curtain is dyed.
-        var mark = WordStyle.Title.Sized(54).Filled(SKColors.White, Palette.Panel);
-        TextArt.DrawWord(c, "拉", Lang.Chinese, new SKRect(148, 126, 236, 206), mark);
-        TextArt.DrawWord(c, "面", Lang.Chinese, new SKRect(404, 126, 492, 206), mark);
+        // The stall's badge on the middle panel and its mark dyed into the panels either side: no
+        // words, so the curtain reads the same in every language.
+        using var circle = Ink.Circle(320, 178, 42);
+        Ink.Shape(c, circle, Palette.Panel, 3, shade: false);
+        UiKit.Scaled(c, new SKRect(284, 142, 356, 214), () => Emblem.Mark(c, Palette.Curtain));
+        foreach (var x in new[] { 192f, 448f })
+            UiKit.Scaled(c, new SKRect(x - 38, 136, x + 38, 212), () => Emblem.Mark(c, Palette.Panel.WithAlpha(230)));
     }
 
     private static void Counter(SKCanvas c)
