@@ -9,7 +9,8 @@ namespace ArtForge;
 public sealed class KitchenPropsArt : IArtSource
 {
     private const string Dir = "Image/Addresources/game_1/";
-    private const int Tile = 96; // the size of a workbench button
+    private const int Tile = 96; // the size of a workbench button's picture
+    private const int ShownTile = 72; // the size a workbench button is shown at
 
     public IEnumerable<SheetJob> Sheets()
     {
@@ -47,13 +48,17 @@ public sealed class KitchenPropsArt : IArtSource
                 UiKit.Scaled(c, new SKRect(5, 2, 105, 102), () => Icons.Telephone(c, level));
             });
         }
-        yield return new PictureJob(Dir + "gameLock", Tile, Tile, c =>
+        // The game shows these two at their own size, in the slots of the 72-unit food buttons: they
+        // are drawn on the buttons' tile, shrunk to the size the buttons are shown at.
+        yield return new PictureJob(Dir + "gameLock", ShownTile, ShownTile, c =>
         {
+            c.Scale(ShownTile / (float)Tile);
             SlotTile(c, Palette.Locked);
             UiKit.Scaled(c, new SKRect(24, 20, 72, 68), () => Icons.Lock(c, SKColor.Parse("#D8D0C8")));
         });
-        yield return new PictureJob(Dir + "addSnackGameBtn", Tile, Tile, c =>
+        yield return new PictureJob(Dir + "addSnackGameBtn", ShownTile, ShownTile, c =>
         {
+            c.Scale(ShownTile / (float)Tile);
             SlotTile(c, Palette.WoodLight);
             UiKit.CircleButton(c, 48, 44, 26, Palette.Success);
             UiKit.Scaled(c, new SKRect(30, 24, 66, 60), () => Icons.Plus(c, SKColors.White));
