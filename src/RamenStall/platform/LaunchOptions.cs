@@ -15,7 +15,7 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public double After { get; private set; } = 3;
     public bool Verbose { get; private set; }
-    public string StartScene { get; private set; } = "MenuScene";
+    public string StartScene { get; private set; } = GameWiring.StartScene;
 
     public const string Usage = """
         usage: RamenStall [options]
