@@ -50,6 +50,8 @@ public static class Program
 
     private static int RunHeadless(Resources resources, LaunchOptions options, ErrorLogSink errors)
     {
+        if (options.SaveLoop is int saves)
+            return GameWiring.ExitCode(SaveLoop.Run(saves, Console.Out), errors);
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
         if (!GameWiring.OpenFirstScene(host, options.StartScene))

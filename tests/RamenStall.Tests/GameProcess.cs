@@ -7,6 +7,20 @@ public static class GameProcess
 {
     public static (int ExitCode, string Output, string Error) Run(string dataDir, params string[] args)
     {
+        using Process p = Start(dataDir, args);
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        Task<string> error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game with standard output and error redirected; the caller reads them and waits.</summary>
+    public static Process Start(string dataDir, params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -19,14 +33,6 @@ public static class GameProcess
         psi.ArgumentList.Add(dataDir);
         foreach (string a in args)
             psi.ArgumentList.Add(a);
-        using Process p = Process.Start(psi)!;
-        Task<string> output = p.StandardOutput.ReadToEndAsync();
-        Task<string> error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
-        }
-        return (p.ExitCode, output.Result, error.Result);
+        return Process.Start(psi)!;
     }
 }

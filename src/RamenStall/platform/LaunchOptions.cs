@@ -17,6 +17,9 @@ public sealed class LaunchOptions
     public bool Verbose { get; private set; }
     public string StartScene { get; private set; } = GameWiring.StartScene;
 
+    /// <summary>Testing aid: read the save, then save this many times over with a coin more each time.</summary>
+    public int? SaveLoop { get; private set; }
+
     public const string Usage = """
         usage: RamenStall [options]
           (none)                     play in a window, starting at the start screen
@@ -30,6 +33,7 @@ public sealed class LaunchOptions
           --screenshot FILE --after S  play S seconds in the window, save a PNG, exit
           --scene NAME               start at another scene (tests, tools)
           --verbose                  debug log on the console too
+          --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
 
     public static LaunchOptions Parse(string[] args)
@@ -61,14 +65,17 @@ public sealed class LaunchOptions
                     break;
                 case "--scene": o.StartScene = Value(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--save-loop": o.SaveLoop = Int(a, Value()); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Frames != null && !o.Headless)
             throw new ArgumentException("--frames needs --headless");
         // Headless with nothing to do would spin a core forever.
-        if (o.Headless && o.Frames == null && o.Script == null && !o.CheckContent)
+        if (o.Headless && o.Frames == null && o.Script == null && o.SaveLoop == null && !o.CheckContent)
             throw new ArgumentException("--headless needs --frames N or --script FILE");
+        if (o.SaveLoop != null && (!o.Headless || o.Frames != null || o.Script != null))
+            throw new ArgumentException("--save-loop needs --headless and no --frames or --script");
         if (o.Screenshot != null && o.Headless)
             throw new ArgumentException("--screenshot needs the window (drop --headless)");
         return o;
