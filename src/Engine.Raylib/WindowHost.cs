@@ -33,6 +33,7 @@ public sealed class WindowHost : GameHost, IDisposable
     private readonly RaylibAudio? _audio;
     private readonly FrameTimer _timer = new();
     private bool _drewThisFrame;
+    private bool _minimised;
     private readonly PointerTracker _pointerTracker = new();
     private double _lastFpsLog;
     private bool _disposed;
@@ -94,14 +95,90 @@ public sealed class WindowHost : GameHost, IDisposable
                 Raylib_cs.Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
             }
         }
-        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        if (options.Placement != null)
+            ApplyPlacement(options.Placement);
+        if (options.IconPath != null)
+            SetIcon(options.IconPath);
+        Raylib_cs.Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is the game's back key, not a way out.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(0);
         IAudioBackend audio = options.Audio ? new RaylibAudio() : new SilentAudio();
         var fonts = new FontLibrary(options.FontFolder ?? Path.Combine(resources.Root, "fonts"));
         Log.Info($"window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()}, sound {(audio.IsAvailable ? "on" : "off")}");
-        return new WindowHost(resources, clock, audio, options, fonts);
+        var host = new WindowHost(resources, clock, audio, options, fonts);
+        host.TrackPlacement();
+        return host;
+    }
+
+    /// <summary>The monitors of the desktop, in window units.</summary>
+    public static IReadOnlyList<MonitorArea> Monitors()
+    {
+        var list = new List<MonitorArea>();
+        int count = Raylib_cs.Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 at = Raylib_cs.Raylib.GetMonitorPosition(i);
+            int w = Raylib_cs.Raylib.GetMonitorWidth(i), h = Raylib_cs.Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0)
+                list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    private static void ApplyPlacement(WindowPlacement wanted)
+    {
+        WindowPlacement p = wanted.OnScreen(Monitors());
+        if (p != wanted with { Width = p.Width, Height = p.Height })
+            Log.Info($"window was off screen at {wanted.X},{wanted.Y}; moved to {p.X},{p.Y}");
+        Raylib_cs.Raylib.SetWindowSize(p.Width, p.Height);
+        Raylib_cs.Raylib.SetWindowPosition(p.X, p.Y);
+        if (p.Fullscreen && !Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"window icon not found: {path}");
+            return;
+        }
+        Raylib_cs.Image icon = Raylib_cs.Raylib.LoadImage(path);
+        if (!Raylib_cs.Raylib.IsImageValid(icon))
+        {
+            Log.Warning($"window icon unreadable: {path}");
+            return;
+        }
+        // The window system wants 8-bit RGBA.
+        Raylib_cs.Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib_cs.Raylib.SetWindowIcon(icon);
+        Raylib_cs.Raylib.UnloadImage(icon);
+    }
+
+    private WindowPlacement? _windowed;
+
+    /// <summary>
+    /// The window's placement to keep for the next run: its last size and position while neither
+    /// fullscreen nor minimised, and whether it is fullscreen now.
+    /// </summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            TrackPlacement();
+            bool full = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            WindowPlacement w = _windowed ?? new WindowPlacement(0, 0, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
+            return w with { Fullscreen = full };
+        }
+    }
+
+    private void TrackPlacement()
+    {
+        if (Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowMinimized())
+            return;
+        Vector2 at = Raylib_cs.Raylib.GetWindowPosition();
+        _windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
     }
 
     /// <summary>
@@ -116,11 +193,22 @@ public sealed class WindowHost : GameHost, IDisposable
             int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
             fps = refresh >= 30 ? refresh : 60;
         }
+        int current = fps;
         Raylib_cs.Raylib.SetTargetFPS(fps);
         try
         {
             while (!ShouldClose)
             {
+                _minimised = Raylib_cs.Raylib.IsWindowMinimized();
+                int wanted = FramePacing.TargetFps(_minimised, Raylib_cs.Raylib.IsWindowFocused(), MayIdleWhenUnfocused, fps);
+                if (wanted != current)
+                {
+                    current = wanted;
+                    Raylib_cs.Raylib.SetTargetFPS(wanted);
+                    Log.Debug($"frame rate {wanted}");
+                }
+                if (FrameCount % 30 == 0)
+                    TrackPlacement();
                 ReadUserInput();
                 // A manual clock moves one frame per frame, so play and timed screenshots still end.
                 if (Clock is ManualClock manual)
@@ -132,6 +220,7 @@ public sealed class WindowHost : GameHost, IDisposable
         }
         finally
         {
+            _minimised = false;
             Raylib_cs.Raylib.SetTargetFPS(0);
         }
     }
@@ -196,6 +285,14 @@ public sealed class WindowHost : GameHost, IDisposable
     private void Present(bool showFps)
     {
         _drewThisFrame = true;
+        if (_minimised)
+        {
+            // Nobody sees a minimised window: the game goes on, nothing is drawn.
+            Raylib_cs.Raylib.PollInputEvents();
+            Raylib_cs.Raylib.WaitTime(1.0 / FramePacing.IdleFps);
+            _timer.Tick();
+            return;
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Renderer.Render(DrawList, Letterbox, PixelDensity);
         if (showFps)

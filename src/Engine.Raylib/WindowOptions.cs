@@ -28,4 +28,11 @@ public sealed class WindowOptions
 
     /// <summary>Folder of the font files; null: "fonts" under the resource root.</summary>
     public string? FontFolder { get; set; }
+
+    /// <summary>Where to put the window (a previous run's placement); null fits it to the screen. Moved
+    /// back onto a monitor when it would open off every one.</summary>
+    public WindowPlacement? Placement { get; set; }
+
+    /// <summary>A PNG for the window's icon (title bar, task bar); null or missing: the system's default.</summary>
+    public string? IconPath { get; set; }
 }

@@ -52,6 +52,13 @@ public class GameHost
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Whether the window may drop to a low frame rate while it is unfocused (minimised windows
+    /// always do). Every scene opens with it set; a screen that must keep playing behind other
+    /// windows (a running level) clears it, and sets it again when it pauses.
+    /// </summary>
+    public bool MayIdleWhenUnfocused { get; set; } = true;
+
     /// <summary>Called when a scene has been built and woken; the game hooks its per-scene wiring here.</summary>
     public event Action<Scene>? SceneOpened;
 
@@ -73,6 +80,7 @@ public class GameHost
     public Scene OpenScene(string name)
     {
         _requested = null;
+        MayIdleWhenUnfocused = true;
         Input.Reset();
         CurrentScene?.Unload();
         CurrentScene = null;

@@ -30,6 +30,7 @@ public static class Program
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "game.log"));
         Log.Attach(fileLog);
 
+        PlayerLanguage.Override = options.Language;
         Platform.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         string assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assets))
@@ -39,7 +40,7 @@ public static class Program
         }
         var resources = new Resources(assets);
         TypeRegistry.Register(typeof(Program).Assembly);
-        Log.Info($"Ramen Stall starting: data {dataDir}, assets {resources.Root}");
+        Log.Info($"Ramen Stall {AppVersion.Text} starting: data {dataDir}, assets {resources.Root}");
 
         if (options.CheckContent)
             return GameCheck.Run(resources, Console.Out);

@@ -34,4 +34,23 @@ public sealed class BootTests : IDisposable
         Assert.True(_world.Host.QuitRequested);
         Assert.True(File.Exists(_world.SaveFile));
     }
+
+    [Theory]
+    [InlineData("MenuScene")]
+    [InlineData("LoadingScene")]
+    public void The_stall_front_moves_while_the_screen_idles(string scene)
+    {
+        Scene s = _world.Load(scene);
+        var paths = new List<string> { "**/Steam1", "**/CloudA", "**/Lantern2", "**/StallLantern0" };
+        if (scene == "MenuScene")
+            paths.Add("**/StartBtn");
+        Node[] moving = paths.Select(p => s.Find(p)!).ToArray();
+        string Look(Node n) => $"{n.LocalPosition} {n.LocalScale} {n.GetComponent<Image>()!.Sprite?.Name} {n.GetComponent<Image>()!.Color.A:F2}";
+        string[] before = moving.Select(Look).ToArray();
+        // A third of a second: the loading screen leaves at half a second.
+        _world.RunFrames(20);
+        Assert.Equal(s, _world.Scene);
+        Assert.All(moving.Zip(before), p => Assert.NotEqual(p.Second, Look(p.First)));
+        Assert.All(moving, n => Assert.NotNull(n.GetComponent<Image>()!.Sprite));
+    }
 }

@@ -19,6 +19,7 @@ public sealed class GameWorld : IDisposable
     private static readonly Lazy<Resources> SharedAssets = new(ContentFixture.RepositoryAssets);
 
     private readonly Func<DateTime> _previousNow = Platform.LocalNow;
+    private readonly Func<int> _previousLanguage = PlayerLanguage.FromSystem;
     private readonly IRandomSource _previousRandom = Platform.Random;
 
     public GameWorld(int seed = 1)
@@ -28,6 +29,9 @@ public sealed class GameWorld : IDisposable
         DataDir = Directory.CreateTempSubdirectory("ramen-world-").FullName;
         AppPaths.UseDataDir(DataDir);
         Platform.Random = new SeededRandom(seed);
+        // A new player is English here whatever the machine speaks.
+        PlayerLanguage.FromSystem = () => 0;
+        PlayerLanguage.Override = null;
         Log.Attach(Logged);
         Host = new HeadlessHost(Resources) { ThrowOnError = true };
         GameWiring.Attach(Host);
@@ -131,6 +135,7 @@ public sealed class GameWorld : IDisposable
         Log.Detach(Logged);
         Platform.LocalNow = _previousNow;
         Platform.Random = _previousRandom;
+        PlayerLanguage.FromSystem = _previousLanguage;
         AppPaths.Forget();
         GameData.Reset();
         try

@@ -11,6 +11,7 @@ public abstract class SaveFolderTest : IDisposable
     protected static readonly DateTime Now = new(2026, 12, 23, 9, 30, 0, DateTimeKind.Local);
 
     private readonly Func<DateTime> _previousNow = Platform.LocalNow;
+    private readonly Func<int> _previousLanguage = PlayerLanguage.FromSystem;
 
     protected SaveFolderTest()
     {
@@ -18,6 +19,9 @@ public abstract class SaveFolderTest : IDisposable
         Dir = Directory.CreateTempSubdirectory("ramenstall-save-").FullName;
         AppPaths.UseDataDir(Dir);
         Platform.LocalNow = () => Now;
+        // A new player is English here whatever the machine speaks.
+        PlayerLanguage.FromSystem = () => 0;
+        PlayerLanguage.Override = null;
         Log.Attach(Logged);
     }
 
@@ -36,6 +40,7 @@ public abstract class SaveFolderTest : IDisposable
     {
         Log.Detach(Logged);
         Platform.LocalNow = _previousNow;
+        PlayerLanguage.FromSystem = _previousLanguage;
         AppPaths.Forget();
         GameData.Reset();
         Directory.Delete(Dir, recursive: true);

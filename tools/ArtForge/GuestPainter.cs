@@ -30,20 +30,52 @@ internal static class GuestPainter
     public static void Draw(SKCanvas c, int kind, int frame)
     {
         var mood = frame <= 4 ? Mood.Calm : frame <= 8 ? Mood.Impatient : frame <= 12 ? Mood.Angry : Mood.Eating;
-        // A calm guest breathes a little; an angry one shakes.
+        var fig = FigureOf(kind);
+        // A calm guest breathes a little and an eating one bobs its head; an angry one shakes.
+        // The body never moves up or down, so the figure stays planted at the counter.
         float dx = mood == Mood.Angry ? (frame % 2 == 0 ? 1.5f : -1.5f) : 0f;
         float dy = mood == Mood.Calm && frame == 4 ? -1f : mood == Mood.Eating && frame is 16 or 17 ? (frame == 16 ? -1.5f : 0.5f) : 0f;
         c.Save();
-        c.Translate(dx, dy);
+        c.Translate(dx, 0);
+        // The old man leans over towards his cane.
+        if (fig.Lean != 0)
+        {
+            c.Translate(-fig.Lean * 1.4f, 0);
+            c.RotateDegrees(fig.Lean, Hx, 184);
+        }
+        c.Save();
+        c.Translate(fig.HeadX, fig.HeadY + dy);
         Back(c, kind, frame);
-        BodyOf(c, kind, mood);
+        c.Restore();
+        c.Save();
+        c.Translate(0, fig.BodyY);
+        BodyOf(c, kind, mood, frame, fig.Sw);
+        c.Restore();
+        c.Save();
+        c.Translate(fig.HeadX, fig.HeadY + dy);
         Head(c, kind, mood, frame);
         Front(c, kind);
         Face(c, kind, mood, frame);
         Effects(c, kind, mood, frame);
-        if (mood == Mood.Eating) Eating(c, kind, frame);
+        c.Restore();
+        if (mood == Mood.Eating) Eating(c, kind, frame, fig);
         c.Restore();
     }
+
+    /// <summary>How a kind stands in its frame: the children are shorter (the whole figure stands
+    /// lower), the old man stoops (his head sinks forward into his shoulders), and the half shoulder
+    /// width makes the uncle and the samurai broad and the kimono slim.</summary>
+    static (float BodyY, float HeadX, float HeadY, float Sw, float Lean) FigureOf(int kind) => kind switch
+    {
+        1 => (22, 0, 22, 27, 0),
+        2 => (18, 0, 18, 28, 0),
+        3 => (6, -2, 13, 34, 5),
+        4 => (6, 0, 8, 33, 0),
+        5 => (0, 0, 0, 45, 0),
+        6 => (0, 0, 0, 27, 0),
+        7 => (0, 0, 0, 40, 0),
+        _ => (0, 0, 0, 37, 0),
+    };
 
     static SKColor Skin(int kind) => kind switch { 3 or 4 => SkinOld, 5 => SkinTan, _ => SkinLight };
 
@@ -103,31 +135,80 @@ internal static class GuestPainter
 
     // ---------------------------------------------------------------- body
 
-    static void BodyOf(SKCanvas c, int kind, Mood mood)
+    static (SKColor Cloth, SKColor Trim) ClothOf(int kind) => kind switch
+    {
+        1 => (Hex("#F4F1EA"), Hex("#3D7BD1")),
+        2 => (Hex("#F7C948"), Hex("#FFFFFF")),
+        3 => (Hex("#8A8F98"), Hex("#5D626B")),
+        4 => (Hex("#C9B7E0"), Hex("#8E5BB5")),
+        5 => (Hex("#E6CB94"), Hex("#B8925A")),
+        6 => (Hex("#E0607E"), Hex("#FFF1E6")),
+        7 => (Hex("#2C3E73"), Hex("#4A64A8")),
+        _ => (Hex("#E8B93A"), Hex("#2B2233")),
+    };
+
+    static SKPath Torso(int kind, float sw)
+    {
+        var p = new SKPath();
+        switch (kind)
+        {
+            case 2:
+                // A little A-line dress that flares out to the hem.
+                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
+                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 3, 114);
+                p.LineTo(Hx + sw + 20, 178);
+                p.QuadTo(Hx, 186, Hx - sw - 20, 178);
+                p.LineTo(Hx - sw - 3, 114);
+                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                break;
+            case 3:
+                // Round, hunched shoulders that rise up round the sunken head.
+                p.MoveTo(Hx - sw + 2, 94); p.QuadTo(Hx, 86, Hx + sw - 2, 94);
+                p.QuadTo(Hx + sw + 7, 98, Hx + sw + 6, 120);
+                p.LineTo(Hx + sw + 8, 180);
+                p.QuadTo(Hx, 186, Hx - sw - 8, 180);
+                p.LineTo(Hx - sw - 6, 120);
+                p.QuadTo(Hx - sw - 7, 98, Hx - sw + 2, 94);
+                break;
+            case 5:
+                // A broad chest and a round belly that bulges past the shoulders.
+                p.MoveTo(Hx - sw + 8, 100); p.LineTo(Hx + sw - 8, 100);
+                p.QuadTo(Hx + sw + 2, 101, Hx + sw + 3, 114);
+                p.CubicTo(Hx + sw + 4, 132, Hx + sw + 13, 150, Hx + sw + 7, 178);
+                p.QuadTo(Hx, 186, Hx - sw - 7, 178);
+                p.CubicTo(Hx - sw - 13, 150, Hx - sw - 4, 132, Hx - sw - 3, 114);
+                p.QuadTo(Hx - sw - 2, 101, Hx - sw + 8, 100);
+                break;
+            case 6:
+                // A slim kimono that narrows to the hem.
+                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
+                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 3, 116);
+                p.LineTo(Hx + sw - 2, 180);
+                p.QuadTo(Hx, 184, Hx - sw + 2, 180);
+                p.LineTo(Hx - sw - 3, 116);
+                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                break;
+            default:
+                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
+                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 4, 116);
+                p.LineTo(Hx + sw + 8, 178);
+                p.QuadTo(Hx, 184, Hx - sw - 8, 178);
+                p.LineTo(Hx - sw - 4, 116);
+                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                break;
+        }
+        p.Close();
+        return p;
+    }
+
+    static void BodyOf(SKCanvas c, int kind, Mood mood, int frame, float sw)
     {
         bool eating = mood == Mood.Eating;
-        float sw = kind is 5 or 7 or 8 ? 40 : kind == 3 ? 34 : 32; // half shoulder width
-        var (cloth, trim) = kind switch
-        {
-            1 => (Hex("#F4F1EA"), Hex("#3D7BD1")),
-            2 => (Hex("#F7C948"), Hex("#FFFFFF")),
-            3 => (Hex("#8A8F98"), Hex("#5D626B")),
-            4 => (Hex("#C9B7E0"), Hex("#8E5BB5")),
-            5 => (Hex("#E6CB94"), Hex("#B8925A")),
-            6 => (Hex("#E0607E"), Hex("#FFF1E6")),
-            7 => (Hex("#2C3E73"), Hex("#4A64A8")),
-            _ => (Hex("#E8B93A"), Hex("#2B2233")),
-        };
+        var (cloth, trim) = ClothOf(kind);
+        if (kind == 3) Cane(c, sw, eating);
+        if (kind == 7) Sword(c, sw);
 
-        using var torso = new SKPath();
-        torso.MoveTo(Hx - sw + 6, 100);
-        torso.LineTo(Hx + sw - 6, 100);
-        torso.QuadTo(Hx + sw + 2, 102, Hx + sw + 4, 116);
-        torso.LineTo(Hx + sw + 8, 176);
-        torso.QuadTo(Hx, 182, Hx - sw - 8, 176);
-        torso.LineTo(Hx - sw - 4, 116);
-        torso.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
-        torso.Close();
+        using var torso = Torso(kind, sw);
         Shadow(c, torso, 3, 5, 0.2f);
         c.Save();
         c.ClipPath(torso, SKClipOperation.Intersect, true);
@@ -142,32 +223,256 @@ internal static class GuestPainter
         Sheen(c, torso.TightBounds, 0.18f);
         c.Restore();
         using (var o = Stroke(Palette.Outline, Line)) c.DrawPath(torso, o);
-        if (kind == 3 && !eating)
-        {
-            // His cane, gripped by the right hand that is drawn over it.
-            using var cane = new SKPath();
-            cane.MoveTo(Hx + 60, 184);
-            cane.LineTo(Hx + 58, 142);
-            cane.QuadTo(Hx + 58, 128, Hx + 49, 128);
-            cane.QuadTo(Hx + 40, 129, Hx + 41, 146);
-            InkedStroke(c, cane, Hex("#9C5E2E"), 6f, 2.5f);
-        }
-        // Arms hang at the sides, over the body; while eating the sleeves come forward to hold the bowl.
-        if (!eating)
-            foreach (float s in new[] { -1f, 1f })
-            {
-                var armCol = kind == 5 ? Skin(kind) : cloth;
-                using var arm = RRect(Hx + s * (sw + 2) - 9, 104, 18, 48, 9);
-                c.Save();
-                c.RotateDegrees(s * -8, Hx + s * sw, 106);
-                Body(c, arm, armCol);
-                if (kind == 1) { using var cuff = RRect(Hx + s * (sw + 2) - 9, 136, 18, 6, 2); Body(c, cuff, trim, 2f, false, 0); }
-                using var hand = Circle(Hx + s * (sw + 2), 152, 8);
-                Body(c, hand, Skin(kind), 2.5f);
-                c.Restore();
-            }
+        if (kind == 7) SwordHilt(c, sw);
 
+        // While eating both hands come forward to hold the bowl (drawn with the bowl). The old
+        // lady's arms go under her shawl, her hands and bag over it.
+        if (!eating && kind == 4) Arms(c, kind, mood, frame, sw, cloth, trim);
         OutfitOver(c, kind, trim, sw);
+        if (!eating && kind != 4) Arms(c, kind, mood, frame, sw, cloth, trim);
+        if (!eating && kind == 4)
+        {
+            Handbag(c, Hx, 154);
+            Hand(c, Skin(4), Hx - 9, 139, false);
+            Hand(c, Skin(4), Hx + 9, 139, false);
+        }
+        if (kind == 6) Sleeves(c, sw, cloth, trim, !eating);
+        if (kind == 7) ShoulderPlates(c, sw);
+    }
+
+    /// <summary>Each kind holds its arms its own way, so the silhouettes differ at the counter.</summary>
+    static void Arms(SKCanvas c, int kind, Mood mood, int frame, float sw, SKColor cloth, SKColor trim)
+    {
+        var skin = Skin(kind);
+        var sleeve = kind == 5 ? skin : cloth;
+        SKPoint Sh(float s) => new(Hx + s * (sw - 2), 110);
+        switch (kind)
+        {
+            case 1:
+            {
+                // One arm hangs; the other waves hello beside his head (a fist when he is cross).
+                Arm(c, sleeve, Sh(-1), new(Hx - sw - 5, 130), new(Hx - sw - 5, 150), trim);
+                Hand(c, skin, Hx - sw - 5, 152, false);
+                float wave = mood == Mood.Calm && frame % 2 == 0 ? 3 : 0;
+                var hand = new SKPoint(Hx + sw + 26 + wave, 58);
+                Arm(c, sleeve, Sh(1), new(Hx + sw + 24, 104), new(hand.X - 1, hand.Y + 10), trim);
+                if (mood == Mood.Angry) Fist(c, skin, hand.X, hand.Y + 2);
+                else OpenHand(c, skin, hand.X, hand.Y);
+                break;
+            }
+            case 2:
+                // Hands clasped together at her chest.
+                foreach (float s in new[] { -1f, 1f })
+                {
+                    using var puff = Circle(Hx + s * (sw - 2), 108, 11);
+                    Body(c, puff, cloth, 2.5f);
+                }
+                foreach (float s in new[] { -1f, 1f }) Arm(c, cloth, Sh(s), new(Hx + s * (sw + 3), 136), new(Hx + s * 6, 136));
+                Hand(c, skin, Hx - 5, 135, false);
+                Hand(c, skin, Hx + 5, 135, false);
+                break;
+            case 3:
+                // One hand behind his back, the other leaning on the cane.
+                Arm(c, cloth, Sh(-1), new(Hx - sw - 6, 126), new(Hx - sw + 2, 146));
+                Arm(c, cloth, Sh(1), new(Hx + sw + 10, 122), new(Hx + sw + 16, 128));
+                Hand(c, skin, Hx + sw + 17, 130, false);
+                break;
+            case 4:
+                // Both hands on the handle of her little bag.
+                foreach (float s in new[] { -1f, 1f }) Arm(c, cloth, Sh(s), new(Hx + s * (sw + 2), 134), new(Hx + s * 9, 140));
+                break;
+            case 5:
+                // Hands on his hips, elbows out.
+                foreach (float s in new[] { -1f, 1f })
+                {
+                    Arm(c, skin, Sh(s), new(Hx + s * (sw + 13), 130), new(Hx + s * (sw - 1), 150));
+                    Fist(c, skin, Hx + s * (sw - 1), 150);
+                }
+                break;
+            case 6:
+                // The hands meet inside the long sleeves (drawn with them).
+                break;
+            case 7:
+                // The left hand rests on the sword's grip; the right is a fist at his side.
+                Arm(c, cloth, Sh(-1), new(Hx - sw - 6, 128), new(Hx - sw + 1, 144), trim);
+                Fist(c, skin, Hx - sw + 1, 147);
+                Arm(c, cloth, Sh(1), new(Hx + sw + 6, 130), new(Hx + sw + 6, 150), trim);
+                Fist(c, skin, Hx + sw + 6, 152);
+                break;
+            default:
+            {
+                // A thumbs-up at his shoulder; the other hand in his pocket.
+                Arm(c, cloth, Sh(-1), new(Hx - sw - 5, 130), new(Hx - sw + 2, 150));
+                Line2(c, Hx - sw - 6, 150, Hx - sw + 10, 148, Palette.Outline, 3);
+                var hand = new SKPoint(Hx + sw + 6, 104);
+                Arm(c, cloth, Sh(1), new(Hx + sw + 14, 140), new(hand.X + 2, hand.Y + 8));
+                ThumbUp(c, skin, hand.X, hand.Y);
+                break;
+            }
+        }
+    }
+
+    /// <summary>An arm as a thick inked stroke from the shoulder through the elbow to the wrist,
+    /// lit along its upper edge; a cuff stripe at the wrist when given.</summary>
+    static void Arm(SKCanvas c, SKColor sleeve, SKPoint shoulder, SKPoint elbow, SKPoint wrist, SKColor? cuff = null)
+    {
+        using var p = new SKPath();
+        p.MoveTo(shoulder);
+        p.LineTo(elbow);
+        p.LineTo(wrist);
+        InkedStroke(c, p, Palette.Shade(sleeve), 16f, 3f);
+        using (var lit = Stroke(sleeve, 10f))
+        {
+            c.Save();
+            c.Translate(-2, -2);
+            c.DrawPath(p, lit);
+            c.Restore();
+        }
+        if (cuff is { } band)
+        {
+            // The last stretch of the sleeve before the wrist.
+            float dx = wrist.X - elbow.X, dy = wrist.Y - elbow.Y, len = MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
+            using var cp = new SKPath();
+            cp.MoveTo(wrist.X - dx / len * 7, wrist.Y - dy / len * 7);
+            cp.LineTo(wrist.X - dx / len * 2, wrist.Y - dy / len * 2);
+            using var s = Stroke(band, 15f) ;
+            s.StrokeCap = SKStrokeCap.Butt;
+            c.DrawPath(cp, s);
+        }
+    }
+
+    static void Hand(SKCanvas c, SKColor skin, float x, float y, bool big)
+    {
+        using var hand = Circle(x, y, big ? 9 : 8);
+        Body(c, hand, skin, 2.5f);
+    }
+
+    static void Fist(SKCanvas c, SKColor skin, float x, float y)
+    {
+        using var fist = RRect(x - 9, y - 8, 18, 16, 7);
+        Body(c, fist, skin, 2.5f);
+        for (int i = 0; i < 2; i++) Line2(c, x - 3 + i * 6, y - 7, x - 3 + i * 6, y - 2, A(Palette.Outline, 0.7f), 1.5f);
+    }
+
+    static void OpenHand(SKCanvas c, SKColor skin, float x, float y)
+    {
+        // Four fingers spread a little and a thumb out to the side.
+        using var hand = new SKPath();
+        hand.AddRoundRect(new SKRect(x - 9, y - 4, x + 9, y + 12), 7, 7);
+        for (int i = 0; i < 4; i++)
+        {
+            float fx = x - 7 + i * 4.7f;
+            hand.AddRoundRect(new SKRect(fx - 2.4f, y - 13 + MathF.Abs(i - 1.5f) * 2, fx + 2.4f, y + 2), 2.4f, 2.4f);
+        }
+        hand.AddRoundRect(new SKRect(x - 16, y + 1, x - 4, y + 7), 3, 3);
+        using var one = hand.Simplify() ?? new SKPath(hand);
+        Body(c, one, skin, 2.5f, false, 0);
+    }
+
+    static void ThumbUp(SKCanvas c, SKColor skin, float x, float y)
+    {
+        using var thumb = RRect(x - 3, y - 18, 8, 18, 4);
+        Body(c, thumb, skin, 2.5f, false, 0);
+        using var fist = RRect(x - 10, y - 6, 20, 18, 7);
+        Body(c, fist, skin, 2.5f);
+        for (int i = 0; i < 3; i++) Line2(c, x - 9, y + 1 + i * 4, x - 3, y + 1 + i * 4, A(Palette.Outline, 0.7f), 1.5f);
+    }
+
+    static void Cane(SKCanvas c, float sw, bool eating)
+    {
+        // A walking stick planted beside him, its crook curling out above his hand; it leans on
+        // him while he eats.
+        float x = Hx + sw + 17, top = eating ? 112 : 122, foot = x + (eating ? 10 : 6);
+        using var cane = new SKPath();
+        cane.MoveTo(foot, 186);
+        cane.LineTo(x, top);
+        cane.CubicTo(x + 1, top - 14, x - 18, top - 16, x - 18, top - 3);
+        InkedStroke(c, cane, Hex("#8A4F24"), 7f, 3f);
+        using var lit = Stroke(A(Hex("#D9955A"), 0.9f), 2.5f);
+        using var shaft = new SKPath();
+        shaft.MoveTo(foot - 1.5f, 184); shaft.LineTo(x - 1.5f, top);
+        shaft.CubicTo(x - 0.5f, top - 13, x - 8, top - 15, x - 12, top - 13);
+        c.DrawPath(shaft, lit);
+        using var tip = Circle(x - 18, top - 2, 3.5f);
+        Body(c, tip, Hex("#3B2416"), 1.5f, false, 0);
+    }
+
+    static void Handbag(SKCanvas c, float x, float y)
+    {
+        using var handle = new SKPath();
+        handle.AddArc(new SKRect(x - 11, y - 20, x + 11, y + 2), 180, 180);
+        InkedStroke(c, handle, Hex("#5E3A7E"), 3f, 1.5f);
+        using var bag = RRect(x - 17, y - 9, 34, 24, 7);
+        Body(c, bag, Hex("#7A4A9E"));
+        using var flap = new SKPath();
+        flap.MoveTo(x - 17, y - 4); flap.QuadTo(x, y + 8, x + 17, y - 4);
+        using var fo = Stroke(Palette.Outline, 2f);
+        c.DrawPath(flap, fo);
+        using var clasp = Circle(x, y + 2, 3.5f);
+        Body(c, clasp, Palette.Coin, 1.5f, false, 0);
+    }
+
+    static void Sword(SKCanvas c, float sw)
+    {
+        // The scabbard's end shows behind his right hip.
+        using var sheath = new SKPath();
+        sheath.MoveTo(Hx + sw - 4, 158); sheath.LineTo(Hx + sw + 26, 184);
+        InkedStroke(c, sheath, Hex("#1E1B24"), 8f, 3f);
+    }
+
+    static void SwordHilt(SKCanvas c, float sw)
+    {
+        // The grip sticks out past his left hip, wrapped in blue and white with a gold guard.
+        float x0 = Hx - sw + 16, y0 = 158, x1 = Hx - sw - 28, y1 = 136;
+        using var grip = new SKPath();
+        grip.MoveTo(x0, y0); grip.LineTo(x1, y1);
+        InkedStroke(c, grip, Hex("#22305C"), 10f, 3f);
+        for (int i = 1; i < 7; i++)
+        {
+            float t = i / 7f, x = x0 + (x1 - x0) * t, y = y0 + (y1 - y0) * t;
+            Line2(c, x - 3.5f, y - 3, x + 3.5f, y + 3, Hex("#F3EEE3"), 2.5f);
+        }
+        using var pommel = RRect(x1 - 5, y1 - 5, 10, 10, 3);
+        Body(c, pommel, Palette.Coin, 2f, false, 0);
+        float gx = x0 + (x1 - x0) * 0.1f, gy = y0 + (y1 - y0) * 0.1f;
+        using var guard = Oval(gx, gy, 6, 12);
+        c.Save();
+        c.RotateDegrees(-27, gx, gy);
+        Body(c, guard, Hex("#C98F1E"), 2.5f, false, 0);
+        c.Restore();
+    }
+
+    static void Sleeves(SKCanvas c, float sw, SKColor cloth, SKColor trim, bool handsJoined)
+    {
+        // Long kimono sleeves hang to the hips; the hands meet in front where their openings touch.
+        foreach (float s in new[] { -1f, 1f })
+        {
+            SKPoint P(float x, float y) => new(Hx + s * x, y);
+            using var sleeve = Smooth(P(sw - 6, 102), P(sw + 12, 110), P(sw + 19, 140), P(sw + 17, 164), P(sw + 4, 172),
+                P(sw - 8, 166), handsJoined ? P(10, 150) : P(sw - 10, 150), handsJoined ? P(12, 134) : P(sw - 8, 130), P(sw - 6, 118));
+            Body(c, sleeve, cloth);
+            Curve(c, A(trim, 0.95f), 3f, P(sw + 15, 162), P(sw + 4, 169), P(sw - 6, 163));
+            Blossom(c, Hx + s * (sw + 8), 146, 4.5f, trim, Hex("#F2C14E"));
+        }
+        if (handsJoined)
+        {
+            Hand(c, Skin(6), Hx - 4, 143, false);
+            Hand(c, Skin(6), Hx + 4, 143, false);
+        }
+    }
+
+    static void ShoulderPlates(SKCanvas c, float sw)
+    {
+        // Broad laced plates stand out past the arms: the samurai's square shoulders.
+        foreach (float s in new[] { -1f, 1f })
+        {
+            using var plate = new SKPath();
+            float x0 = Hx + s * (sw - 12), x1 = Hx + s * (sw + 16);
+            plate.MoveTo(x0, 95); plate.LineTo(x1 + s * 3, 100); plate.LineTo(x1 + s * 8, 128); plate.LineTo(x0 + s * 6, 124); plate.Close();
+            Body(c, plate, Hex("#2C3E73"));
+            for (int i = 0; i < 2; i++) Line2(c, x0 + s * 4, 107 + i * 9, x1 + s * 5, 111 + i * 9, Hex("#6E86C8"), 3);
+            for (int i = 0; i < 3; i++) { using var d = Fill(Hex("#C9463D")); c.DrawCircle(x0 + s * (10 + i * 8), 122 + i * 0.8f, 1.8f, d); }
+        }
     }
 
     static void Outfit(SKCanvas c, int kind, SKColor trim, float sw)
@@ -250,7 +555,14 @@ internal static class GuestPainter
                 break;
             case 4:
                 // The shawl over both shoulders, knotted at the chest.
-                using (var shawl = Smooth(new(Hx - sw - 6, 112), new(Hx - sw + 2, 99), new(Hx, 104), new(Hx + sw - 2, 99), new(Hx + sw + 6, 112), new(Hx + 10, 130), new(Hx, 138), new(Hx - 10, 130)))
+                // It drapes wide past the shoulders, with a fringe along its edge.
+                for (int i = 0; i < 7; i++)
+                    foreach (float s in new[] { -1f, 1f })
+                    {
+                        float t = i / 6f, fx = Hx + s * (sw + 12 - t * (sw - 2)), fy = 128 + t * 8;
+                        Line2(c, fx, fy, fx + s * 1.5f, fy + 7, Hex("#6E3F92"), 2.5f);
+                    }
+                using (var shawl = Smooth(new(Hx - sw - 12, 128), new(Hx - sw - 5, 100), new(Hx, 104), new(Hx + sw + 5, 100), new(Hx + sw + 12, 128), new(Hx + 12, 134), new(Hx, 140), new(Hx - 12, 134)))
                     Body(c, shawl, trim);
                 Curve(c, A(Hex("#B58AD6"), 0.9f), 2f, new(Hx - sw + 4, 108), new(Hx - 12, 118), new(Hx - 4, 128));
                 Curve(c, A(Hex("#B58AD6"), 0.9f), 2f, new(Hx + sw - 4, 108), new(Hx + 12, 118), new(Hx + 4, 128));
@@ -269,14 +581,6 @@ internal static class GuestPainter
                 }
                 break;
             case 7:
-                foreach (float s in new[] { -1f, 1f })
-                {
-                    using var plate = new SKPath();
-                    float x0 = Hx + s * (sw - 10), x1 = Hx + s * (sw + 18);
-                    plate.MoveTo(x0, 98); plate.LineTo(x1 + s * 4, 104); plate.LineTo(x1 + s * 8, 142); plate.LineTo(x0 + s * 6, 138); plate.Close();
-                    Body(c, plate, Hex("#2C3E73"));
-                    for (int i = 0; i < 3; i++) Line2(c, x0 + s * 4, 112 + i * 10, x1 + s * 4, 116 + i * 10, Hex("#6E86C8"), 3);
-                }
                 using (var gorget = RRect(Hx - 22, 96, 44, 10, 5)) Body(c, gorget, Hex("#22305C"), 2.5f);
                 break;
             case 8:
@@ -511,11 +815,12 @@ internal static class GuestPainter
     {
         bool old = kind is 3 or 4;
         float eyeR = old ? 4.5f : 6f;
-        // Eyes: 02 and 03 (calm) and 07 (impatient) and 11 (angry) are the blinks.
+        // Eyes: 02 and 03 (calm) and 07 (impatient) and 11 (angry) are the blinks; a guest kept
+        // waiting looks on with heavy, half-closed lids.
         int lid = mood switch
         {
             Mood.Calm => frame == 2 ? 1 : frame == 3 ? 2 : 0,
-            Mood.Impatient => frame == 7 ? 2 : 0,
+            Mood.Impatient => frame == 7 ? 2 : 1,
             Mood.Angry => frame == 11 ? 1 : 0,
             _ => 0,
         };
@@ -529,13 +834,13 @@ internal static class GuestPainter
             // Happy closed eyes while eating, open and bright on the first and last bite.
             foreach (float x in new[] { EyeL, EyeR })
             {
-                if (frame is 13 or 18) OpenEye(c, x, EyeY, eyeR, 0, 0, true);
+                if (frame is 13 or 18) OpenEye(c, x, EyeY, eyeR, 0, 0, true, Skin(kind));
                 else Curve(c, Palette.Outline, 3f, new(x - 7, EyeY + 2), new(x, EyeY - 6), new(x + 7, EyeY + 2));
             }
         }
         else
         {
-            foreach (float x in new[] { EyeL, EyeR }) OpenEye(c, x, EyeY, eyeR, lid, look, mood == Mood.Calm);
+            foreach (float x in new[] { EyeL, EyeR }) OpenEye(c, x, EyeY, eyeR, lid, look, mood == Mood.Calm, Skin(kind));
         }
         if (kind == 4) Glasses(c);
 
@@ -549,7 +854,7 @@ internal static class GuestPainter
             float inner = x - s * 7, outer = x + s * 7;
             (float yi, float yo) = mood switch
             {
-                Mood.Impatient => (by - 4, by + 1),
+                Mood.Impatient => (by + 3, by + 1),
                 Mood.Angry => (by + 4, by - 4),
                 Mood.Eating => (by - 2, by - 1),
                 _ => (by, by - 1),
@@ -572,7 +877,7 @@ internal static class GuestPainter
         Mouth(c, kind, mood, frame);
     }
 
-    static void OpenEye(SKCanvas c, float x, float y, float r, int lid, float look, bool sparkle)
+    static void OpenEye(SKCanvas c, float x, float y, float r, int lid, float look, bool sparkle, SKColor skin)
     {
         if (lid == 2)
         {
@@ -589,7 +894,7 @@ internal static class GuestPainter
             // Half-closed: the skin-coloured lid comes down over the upper half.
             using var lidP = new SKPath();
             lidP.AddRect(new SKRect(x - r - 2, y - r * 1.5f, x + r + 2, y));
-            using var lf = Fill(Hex("#F1C4A2"));
+            using var lf = Fill(Palette.Shade(skin));
             c.Save();
             c.ClipPath(eye);
             c.DrawPath(lidP, lf);
@@ -714,9 +1019,10 @@ internal static class GuestPainter
         {
             case Mood.Impatient:
             {
-                float y = frame == 8 ? 58 : frame == 7 ? 52 : 46;
-                SweatDrop(c, Hx - 46, y, 8);
-                if (frame >= 7) SweatDrop(c, Hx + 44, 40, 6);
+                // A big drop runs down the temple and a little "…" puff counts the wait.
+                float y = frame == 8 ? 56 : frame == 7 ? 50 : frame == 6 ? 45 : 40;
+                SweatDrop(c, Hx - 47, y, 11);
+                WaitPuff(c, Hx + 46, 28, frame == 5 ? 1 : frame == 6 ? 2 : 3);
                 break;
             }
             case Mood.Angry:
@@ -733,6 +1039,20 @@ internal static class GuestPainter
                 Heart(c, Hx + 50, 30, 8);
                 Heart(c, Hx - 50, 40, 6);
                 break;
+        }
+    }
+
+    static void WaitPuff(SKCanvas c, float x, float y, int dots)
+    {
+        using var tail = Circle(x - 19, y + 14, 3.5f);
+        Body(c, tail, SKColors.White, 2f, false, 0);
+        using var puff = RRect(x - 17, y - 11, 34, 22, 11);
+        Shadow(c, puff, 2, 3, 0.25f);
+        Body(c, puff, SKColors.White, 2.5f, false, 0);
+        for (int i = 0; i < dots; i++)
+        {
+            using var d = Fill(Palette.Outline);
+            c.DrawCircle(x - 9 + i * 9, y + 1, 3f, d);
         }
     }
 
@@ -781,21 +1101,19 @@ internal static class GuestPainter
     }
 
     /// <summary>The bowl in both hands and the chopsticks travelling between bowl and mouth.</summary>
-    static void Eating(SKCanvas c, int kind, int frame)
+    static void Eating(SKCanvas c, int kind, int frame, (float BodyY, float HeadX, float HeadY, float Sw, float Lean) fig)
     {
-        const float bx = Hx, by = 146;
+        // A shorter guest holds the bowl a little higher up its body, so it stays in the frame.
+        float bx = Hx, by = 146 + MathF.Min(fig.BodyY, 6), sy = 110 + fig.BodyY, sw = fig.Sw;
+        float mx = Hx + fig.HeadX, my = MouthY + fig.HeadY;
         var skin = Skin(kind);
-        var sleeve = kind switch
-        {
-            1 => Hex("#F4F1EA"), 2 => Hex("#F7C948"), 3 => Hex("#8A8F98"), 4 => Hex("#8E5BB5"),
-            5 => skin, 6 => Hex("#E0607E"), 7 => Hex("#2C3E73"), _ => Hex("#E8B93A"),
-        };
+        var sleeve = kind switch { 4 => ClothOf(4).Trim, 5 => skin, _ => ClothOf(kind).Cloth };
         // Forearms come in from the shoulders.
         foreach (float s in new[] { -1f, 1f })
         {
             using var arm = new SKPath();
-            arm.MoveTo(Hx + s * 40, 112);
-            arm.QuadTo(Hx + s * 44, 146, Hx + s * 26, 150);
+            arm.MoveTo(Hx + s * (sw - 2), sy);
+            arm.QuadTo(Hx + s * (sw + 4), by, Hx + s * 26, by + 4);
             InkedStroke(c, arm, sleeve, 15f, 3f);
         }
         // Steam from the bowl.
@@ -806,8 +1124,8 @@ internal static class GuestPainter
         (float tx, float ty) = frame switch
         {
             13 => (bx + 4, by - 6f),
-            14 => (Hx + 10, 118f),
-            15 => (Hx + 4, MouthY + 4f),
+            14 => (mx + 10, my + (by - my) * 0.5f),
+            15 => (mx + 4, my + 4f),
             16 or 17 => (bx + 14, by - 12f),
             _ => (bx + 8, by - 8f),
         };
@@ -830,7 +1148,7 @@ internal static class GuestPainter
             Body(c, hand, skin, 2.5f);
         }
         // The chopsticks held by the right hand.
-        float hx = Hx + 44, hy = frame == 15 ? 112 : frame == 14 ? 128 : 132;
+        float hx = Hx + MathF.Min(sw + 6, 46), hy = frame == 15 ? my + 25 : frame == 14 ? by - 18 : by - 14;
         foreach (float o in new[] { -2.5f, 2.5f })
         {
             using var stick = new SKPath();

@@ -150,6 +150,26 @@ public static class TextArt
         canvas.Restore();
     }
 
+    /// <summary>Draws the word as large as fits the box (growing or shrinking it), centred, the
+    /// outline kept at the style's width; words of one family then fill the same room in every
+    /// language.</summary>
+    public static void DrawFitted(SKCanvas canvas, string text, Lang lang, SKRect box, WordStyle style)
+    {
+        using var probe = Outline(text, lang, style.Size, style.Bold);
+        var ink = probe.TightBounds;
+        if (ink.IsEmpty)
+            return;
+        var m = Margin(style);
+        var room = new SKRect(box.Left + m.Left, box.Top + m.Top, box.Right - m.Right, box.Bottom - m.Bottom);
+        var size = style.Size * MathF.Min(room.Width / ink.Width, room.Height / ink.Height);
+        using var path = Outline(text, lang, size, style.Bold);
+        var fitted = path.TightBounds;
+        canvas.Save();
+        canvas.Translate(room.MidX - fitted.MidX, room.MidY - fitted.MidY);
+        FillOutlined(canvas, path, style with { Size = size }, fitted);
+        canvas.Restore();
+    }
+
     /// <summary>Paints a glyph path in the house text style: shadow, outline, gradient fill and a
     /// faint top highlight.</summary>
     public static void FillOutlined(SKCanvas canvas, SKPath path, WordStyle style, SKRect ink)

@@ -28,7 +28,15 @@ public static class GameWindow
         try
         {
             // Scripts step as fast as they can; play waits for the display.
-            host = WindowHost.Create(resources, clock, new WindowOptions { VSync = !scripted, ShowFps = options.Verbose });
+            // Only play remembers the window; scripted and timed shots open at the default size.
+            bool play = !scripted && options.Screenshot == null;
+            host = WindowHost.Create(resources, clock, new WindowOptions
+            {
+                VSync = !scripted,
+                ShowFps = options.Verbose,
+                Placement = play ? WindowSettingsFile.Load(AppPaths.DataDir) : null,
+                IconPath = Path.Combine(resources.Root, "Image", "icon.png"),
+            });
         }
         catch (InvalidOperationException e)
         {
@@ -57,6 +65,7 @@ public static class GameWindow
                 return 0;
             }
             host.Run();
+            WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
             return 0;
         }
     }

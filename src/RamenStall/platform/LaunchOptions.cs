@@ -17,6 +17,9 @@ public sealed class LaunchOptions
     public bool Verbose { get; private set; }
     public string StartScene { get; private set; } = GameWiring.StartScene;
 
+    /// <summary>--language en|zh|ar as a language index.</summary>
+    public int? Language { get; private set; }
+
     /// <summary>Testing aid: read the save, then save this many times over with a coin more each time.</summary>
     public int? SaveLoop { get; private set; }
 
@@ -32,6 +35,7 @@ public sealed class LaunchOptions
           --script FILE              run an automation script (headless, or in the window for shots)
           --screenshot FILE --after S  play S seconds in the window, save a PNG, exit
           --scene NAME               start at another scene (tests, tools)
+          --language en|zh|ar        play in this language (saved, as a choice in the settings)
           --verbose                  debug log on the console too
           --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
@@ -64,6 +68,9 @@ public sealed class LaunchOptions
                         : throw new ArgumentException("--after needs a number of seconds");
                     break;
                 case "--scene": o.StartScene = Value(); break;
+                case "--language":
+                    o.Language = PlayerLanguage.Parse(Value()) ?? throw new ArgumentException("--language needs en, zh or ar");
+                    break;
                 case "--verbose": o.Verbose = true; break;
                 case "--save-loop": o.SaveLoop = Int(a, Value()); break;
                 default: throw new ArgumentException($"unknown option {a}");

@@ -72,6 +72,13 @@ internal static class SaveStore
         }
     }
 
+    /// <summary>Whether the folder holds a save or its backup at all (damaged or not): a player has been here.</summary>
+    public static bool AnyFile(string dir)
+    {
+        string main = Path.Combine(dir, FileName);
+        return File.Exists(main) || File.Exists(main + BackupSuffix);
+    }
+
     /// <summary>
     /// The saved record: "gamedata", else "gamedata.bak"; null when neither exists or reads (a new
     /// player). Every damaged file is moved aside and logged.

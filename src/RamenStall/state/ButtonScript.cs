@@ -51,12 +51,7 @@ public sealed class ButtonScript : Behaviour, ITapHandler
 
     private AudioSource PrepareSound()
     {
-        AudioSource audio = Node.GetOrAddComponent<AudioSource>();
-        // Flat, like every interface sound: no fading with distance.
-        audio.CustomRolloff = true;
-        audio.Spread = 360f;
-        audio.MaxDistance = 3600f;
-        audio.Enabled = GameData.SoundFlag;
+        AudioSource audio = SoundEffect.Prepare(Node);
         audio.Clip = Resources.LoadSound(ClickSound);
         _audio = audio;
         return audio;

@@ -20,11 +20,23 @@ public sealed class GameSaveController
     {
         string dir = AppPaths.DataDir;
         Log.Info($"save folder: {dir}");
+        bool firstStart = !SaveStore.AnyFile(dir);
         GameSavedata? saved = SaveStore.Load(dir);
         if (saved != null)
             Apply(saved);
         else
             SetNewPlayer();
+        if (firstStart)
+        {
+            GameData.LanguageIndex = PlayerLanguage.FromSystem();
+            PlayerLanguage.LogChoice("the system's, first start", GameData.LanguageIndex);
+        }
+        if (PlayerLanguage.TakeOverride() is int chosen)
+        {
+            GameData.LanguageIndex = chosen;
+            PlayerLanguage.LogChoice("--language", chosen);
+            GameDataSave();
+        }
     }
 
     internal static GameSavedata Capture() => new()

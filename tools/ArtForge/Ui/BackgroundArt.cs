@@ -28,7 +28,9 @@ public sealed class BackgroundArt : IArtSource
 
     public enum Variant { Dusk, Sunset, Night, Festival, Winter }
 
-    public static void Street(SKCanvas c, Variant v)
+    /// <summary>The street of a variant. The start screen leaves out the lanterns and clouds: there
+    /// they are sprites of their own that sway and drift.</summary>
+    public static void Street(SKCanvas c, Variant v, bool lanterns = true, bool clouds = true)
     {
         var sky = new SKRect(0, 0, W, 620);
         switch (v)
@@ -51,7 +53,7 @@ public sealed class BackgroundArt : IArtSource
             };
             c.DrawCircle(160, 470, 140, sun);
         }
-        if (v is Variant.Dusk or Variant.Sunset)
+        if (clouds && v is Variant.Dusk or Variant.Sunset)
         {
             Scenery.Cloud(c, new SKRect(30, 170, 230, 260), 1, 150);
             Scenery.Cloud(c, new SKRect(390, 250, 560, 330), 2, 130);
@@ -89,8 +91,10 @@ public sealed class BackgroundArt : IArtSource
         for (var row = 0; row < 12; row++)
             for (var x = (row % 2) * 40f; x < W; x += 80)
                 c.DrawLine(x, 640 + row * 44, x, 640 + row * 44 + 44, stones);
-        var lanterns = v switch { Variant.Festival => 9, Variant.Winter => 5, _ => 6 };
-        Scenery.LanternString(c, 150, 30, lanterns, v == Variant.Festival ? 16 : 14, 3 + (int)v);
+        if (!lanterns)
+            return;
+        var count = v switch { Variant.Festival => 9, Variant.Winter => 5, _ => 6 };
+        Scenery.LanternString(c, 150, 30, count, v == Variant.Festival ? 16 : 14, 3 + (int)v);
         if (v == Variant.Festival)
         {
             Scenery.LanternString(c, 300, 24, 7, 12, 9);

@@ -97,6 +97,21 @@ public static class Scenery
         Ink.Shape(c, capBottom, Palette.Outline, 1.5f, shade: false, highlight: false);
     }
 
+    /// <summary>A lantern hanging from <paramref name="pivotX"/>, <paramref name="pivotY"/> (the top of its
+    /// cord), swung <paramref name="degrees"/> about that point.</summary>
+    public static void SwingingLantern(SKCanvas c, float pivotX, float pivotY, float s, SKColor color, float degrees, float cord = 0)
+    {
+        c.Save();
+        c.RotateDegrees(degrees, pivotX, pivotY);
+        if (cord > 0)
+        {
+            using var line = Ink.Stroke(Palette.Outline, 2);
+            c.DrawLine(pivotX, pivotY, pivotX, pivotY + cord + 1, line);
+        }
+        Lantern(c, pivotX, pivotY + cord + s * 1.6f, s, color);
+        c.Restore();
+    }
+
     /// <summary>A string of lanterns hanging along a gentle curve.</summary>
     public static void LanternString(SKCanvas c, float y, float sag, int count, float size, int seed, float width = 640)
     {

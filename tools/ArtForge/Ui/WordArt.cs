@@ -22,6 +22,19 @@ public static class WordArt
             yield return Block(prefix + sfx[i], words.In(Languages[i]), Languages[i], style, minHeight, maxWidth);
     }
 
+    /// <summary>The three pictures of one word, each exactly <paramref name="w"/> × <paramref name="h"/>
+    /// with the word grown or shrunk to fill that room.</summary>
+    public static IEnumerable<SpriteJob> Fitted(string prefix, WordStyle style, int w, int h)
+    {
+        var words = WordBook.Of(prefix);
+        for (var i = 0; i < 3; i++)
+        {
+            var lang = Languages[i];
+            var text = words.In(lang);
+            yield return new SpriteJob(prefix + GameSuffixes[i], w, h, c => TextArt.DrawFitted(c, text, lang, new SKRect(0, 0, w, h), style));
+        }
+    }
+
     /// <summary>A word picture of one or more lines, tight around the ink (plus outline and shadow),
     /// at least <paramref name="minHeight"/> tall and at most <paramref name="maxWidth"/> wide
     /// (shrunk to fit).</summary>

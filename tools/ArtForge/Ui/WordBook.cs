@@ -12,7 +12,7 @@ public static class WordBook
 
     public static readonly IReadOnlyDictionary<string, Words> All = new Dictionary<string, Words>(StringComparer.Ordinal)
     {
-        ["start_"] = new("Start", "开始", "ابدأ"),
+        ["start_"] = new("Start", "开始游戏", "ابدأ اللعب"),
         ["logo_"] = new("Ramen Stall", "拉面小摊", "كشك الرامن"),
         ["loading_"] = new("Loading…", "加载中…", "جارٍ التحميل…"),
         ["play_level_"] = new("Level", "关卡", "المستوى"),

@@ -1,0 +1,71 @@
+using BenchmarkDotNet.Attributes;
+using RamenStall.Engine;
+
+namespace RamenStall.Bench;
+
+/// <summary>
+/// The kitchen's update with a full counter: four customers losing patience and running their face
+/// animations, two of them eating (twelve timed steps each), the clock ticking. One invocation is a
+/// second of play (60 frames); the figure is per frame, update only (no drawing).
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class CounterBenchmarks
+{
+    private const int Frames = 60;
+
+    private HeadlessHost _host = null!;
+    private GameSceneController _game = null!;
+    private readonly List<GuestController> _guests = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        TypeRegistry.Register(typeof(GameData).Assembly);
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var resources = new Resources(assets);
+        Platform.Random = new SeededRandom(3);
+        ContentReader.DataRead(resources);
+        LoadingSceneController.ReadSheets(resources);
+        GameData.LevelIndex = 140;
+        GameData.LastLevelIndex = 140;
+        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
+        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        _host = new HeadlessHost(resources) { ThrowOnError = true };
+        _host.OpenScene("GameScene");
+        // Level 140 seats a customer on every tick: four by eight seconds in.
+        _host.RunSeconds(8.5);
+        _game = _host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
+        foreach (Node? n in _game._GuestsInGame)
+            if (n?.GetComponent<GuestController>() is GuestController g)
+                _guests.Add(g);
+        if (_guests.Count != 4)
+            throw new InvalidOperationException($"expected a full counter, got {_guests.Count} customers");
+        // The two eaters still wait for a drink, so their meal never ends in a payment.
+        for (int i = 0; i < 2; i++)
+        {
+            _guests[i].DRINKTYPE = 1;
+            _guests[i].F_ramen = true;
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames, Description = "kitchen frame, four customers (two eating)")]
+    public int FullCounterFrame()
+    {
+        // Keep the scene in its busy state: nobody leaves, the clock never runs out.
+        _game.m_time = 70;
+        for (int i = 0; i < _guests.Count; i++)
+        {
+            GuestController g = _guests[i];
+            g.m_DeltaT = g.Time;
+            if (i < 2)
+            {
+                g.eatFlag = false;
+                for (int step = 0; step < 12; step++)
+                    g.StartCoroutine(g.EatAnimation(step));
+            }
+        }
+        _host.RunFrames(Frames);
+        return _game.m_CustomerCount;
+    }
+}

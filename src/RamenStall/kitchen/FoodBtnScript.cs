@@ -1,0 +1,163 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// The control on every workbench button: an ingredient, a drink or the snack. A tap toggles the
+/// selection, updates a drink's look and sends <see cref="_FunctionName"/> to <see cref="_Parent"/>
+/// with this control. A food or drink button that has run out ignores taps (the first such tap of a
+/// player's life points them to the supply telephone); a snack piece never counts portions.
+/// </summary>
+public sealed class FoodBtnScript : Behaviour, ITapHandler
+{
+    public const string TypeFood = "Food";
+    public const string TypeDrink = "Drink";
+    public const string TypeSnack = "Snack";
+
+    /// <summary>"Food", "Drink" or "Snack".</summary>
+    public string Type = TypeFood;
+
+    /// <summary>Receiver of the button's message (the game scene's controller node).</summary>
+    public Node? _Parent;
+
+    public string _FunctionName = "";
+
+    /// <summary>Ingredient number; drink number 1 to 3 for a drink; 0 for the snack.</summary>
+    public int FoodName;
+
+    /// <summary>Workbench slot; for a snack piece its piece number.</summary>
+    public int _Index;
+
+    public bool clickFlag;
+
+    /// <summary>Portions left.</summary>
+    public int count;
+
+    /// <summary>The horizontal scale the button started with.</summary>
+    public float m_scale = 1f;
+
+    [NonSerialized]
+    private AudioSource? _audio;
+
+    public bool ClickFlag
+    {
+        get => clickFlag;
+        set
+        {
+            clickFlag = value;
+            ClickFoodBtn();
+        }
+    }
+
+    public string FoodType
+    {
+        get => Type;
+        set => Type = value;
+    }
+
+    public int FoodCount
+    {
+        get => count;
+        set
+        {
+            count = value;
+            ViewCount();
+        }
+    }
+
+    /// <summary>The button's own sound-effect player.</summary>
+    public AudioSource Audio => _audio ??= PrepareSound();
+
+    public override void Start()
+    {
+        m_scale = Node.LocalScale.X;
+        _audio ??= PrepareSound();
+    }
+
+    private AudioSource PrepareSound()
+    {
+        AudioSource audio = SoundEffect.Prepare(Node);
+        audio.Clip ??= Resources.LoadSound(ButtonScript.ClickSound);
+        return audio;
+    }
+
+    public void PlaySound(string clip) => SoundEffect.Play(Audio, clip);
+
+    public void OnTap()
+    {
+        if (count <= 0)
+        {
+            if (Type != TypeSnack && !GameData.TutorialFlag("UsedUp"))
+                PointToTelephone();
+            if (Type != TypeSnack)
+                return;
+        }
+        clickFlag = !clickFlag;
+        ClickFoodBtn();
+        if (_Parent != null && _FunctionName.Length > 0)
+            _Parent.SendMessage(_FunctionName, this);
+    }
+
+    /// <summary>The first empty ingredient the player ever taps stops the clock and shows them the telephone.</summary>
+    private void PointToTelephone()
+    {
+        if (Scene?.Find("**/GameControllerPanel")?.GetComponent<GameSceneController>() is not GameSceneController controller)
+            return;
+        controller.StartFlag = false;
+        Node phone = controller.Telephone;
+        controller.StartTutorialStep("UsedUp", phone, phone.GetComponent<ButtonScript>(), null);
+    }
+
+    /// <summary>A drink button shows its ticked look while selected; other buttons keep theirs.</summary>
+    public void ClickFoodBtn()
+    {
+        if (Type != TypeDrink || Node.GetComponent<Image>() is not Image image || image.Sprite is not Sprite current)
+            return;
+        int cut = current.Name.IndexOf('_');
+        string part = cut < 0 ? current.Name : current.Name[(cut + 1)..];
+        image.Sprite = clickFlag
+            ? GameData.SpriteIndex(GameData.S_gamefood, "tickDrink_" + part)
+            : GameData.SpriteIndex(GameData.S_publicdrink, "drink_" + part);
+        image.SetNativeSize();
+    }
+
+    /// <summary>Shows the portions left at the button's lower right corner.</summary>
+    public void ViewCount()
+    {
+        foreach (Node child in Node.Children.ToArray())
+            child.Destroy();
+        Node number = GameData.NumberSprite(GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.SetParent(Node);
+        number.LocalPosition = new Vector3(Node.Size.X * 0.5f, Node.Size.Y * -0.5f, 0);
+        number.LocalScale = Vector3.One;
+    }
+
+    public void DecreaseCount()
+    {
+        if (count <= 0)
+            return;
+        count--;
+        if (Type == TypeSnack)
+            return;
+        if (count == 0)
+            SetAlpha(0.6f);
+        ViewCount();
+    }
+
+    public void ClickAnim()
+    {
+    }
+
+    public override void Update()
+    {
+        if (Type != TypeSnack)
+            SetAlpha(count <= 0 ? 0.6f : 1f);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (Node.GetComponent<Image>() is Image image)
+            image.Color = new Color(1, 1, 1, alpha);
+    }
+}

@@ -1,0 +1,409 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+// The workbench, the bowl, the soups, deciding the ramen, serving the bowl and the bucket.
+public sealed partial class GameSceneController
+{
+    public const int YellowSoup = 301;
+    public const int RedSoup = 302;
+
+    /// <summary>Slots of the three drinks and the snack; the other thirteen hold ingredients.</summary>
+    public const int FirstDrinkSlot = 7;
+    public const int SnackSlot = 16;
+
+    /// <summary>
+    /// The decision of the pour now cooking, and the steps of its bar. Emptying the bowl cancels them,
+    /// so a pour only ever decides the bowl it was poured into.
+    /// </summary>
+    [NonSerialized]
+    private ScheduledTask? _pourDecision;
+
+    [NonSerialized]
+    private readonly List<Routine> _pourBar = new();
+
+    /// <summary>The bowl group of the level: one per band of 30 levels.</summary>
+    private static int BowlGroup => Math.Clamp((L - 1) / 30, 0, BowlGroupCount - 1);
+
+    private static bool IsDrinkOrSnackSlot(int i) => i is >= FirstDrinkSlot and <= FirstDrinkSlot + 2 or SnackSlot;
+
+    /// <summary>Lays out the 17 workbench slots from the level's layout, then the snack and the drinks.</summary>
+    public void ViewFoodBtn()
+    {
+        List<Vector2> layout = GameData.FoodOnWorkBench[(L - 1) / 15] ?? [];
+        Node table = Require(WorkBench, "Benchtable");
+        for (int i = 0; i < SlotCount; i++)
+        {
+            int n = i + 1;
+            Node slot = Require(table, "Food_1" + GameData.NumberToString(n));
+            FoodBtn[i] = slot;
+            Image image = slot.GetOrAddComponent<Image>();
+            int j = FoodBtnPosNumber(layout, n);
+            if (j != -1)
+            {
+                int x = (int)layout[j].X;
+                image.Sprite = GameData.SpriteIndex(GameData.S_publicfoodbtn, "food_btn_" + x.ToString(CultureInfo.InvariantCulture));
+                image.Color = Color.White;
+                FoodBtnScript button = slot.GetOrAddComponent<FoodBtnScript>();
+                button._Parent = Node;
+                button._FunctionName = nameof(OnFoodBtnClick);
+                button.FoodName = x;
+                button._Index = i;
+                button.count = i == 0 ? 15 : 10;
+                button.ViewCount();
+                button.Type = i is >= FirstDrinkSlot and <= FirstDrinkSlot + 2 ? FoodBtnScript.TypeDrink
+                    : i == SnackSlot ? FoodBtnScript.TypeSnack
+                    : FoodBtnScript.TypeFood;
+            }
+            else if (!IsDrinkOrSnackSlot(i))
+            {
+                image.Sprite = null;
+                image.Color = new Color(1, 1, 1, 0);
+            }
+        }
+        ViewSnack();
+        ViewDrinkButton();
+    }
+
+    /// <summary>Position in <paramref name="_find"/> of the first entry whose slot (y) is <paramref name="index"/>; −1 if none.</summary>
+    public int FoodBtnPosNumber(List<Vector2> _find, int index)
+    {
+        for (int i = 0; i < _find.Count; i++)
+        {
+            if ((int)_find[i].Y == index)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Shows the empty bowl of the level's group.</summary>
+    public void ViewBowlImage()
+    {
+        int g = BowlGroup;
+        Node group = Bowl_InGame[g];
+        group.SetActive(true);
+        Bowl = Require(group, "kw_bowl");
+        Bowl_Shadow = Require(group, "kw_shadow");
+        Bowl_up = Require(group, "kw_bowl_up");
+        SoupInBowl = Require(group, "soup_anim");
+        SoundEffect.Prepare(SoupInBowl);
+        Require(group, "Progressbar").SetActive(false);
+        SoupInBowl.SetActive(false);
+
+        string suffix = L <= 30 ? "" : (g + 1).ToString(CultureInfo.InvariantCulture);
+        ShowSprite(Bowl, Resources.LoadSprite("Image/Addresources/game_1/kw" + suffix), nativeSize: true);
+        ShowSprite(Bowl_up, Resources.LoadSprite("Image/Addresources/game_1/kw_up" + suffix), nativeSize: true);
+        BowlUpVisible(true);
+        group.GetComponent<AnimationPlayer>()?.Play("bowl_Init");
+    }
+
+    public void BowlUpVisible(bool b)
+    {
+        Node? up = Bowl.Parent?.FindChild("kw_bowl_up");
+        if (up == null)
+        {
+            Log.Info("Null BowlUp");
+            return;
+        }
+        if (up.GetComponent<Image>() is Image image)
+            image.Color = new Color(1, 1, 1, b ? 1 : 0);
+        up.SetActive(b);
+    }
+
+    /// <summary>Shows the soup buttons the level's recipes use, and wires both.</summary>
+    public void viewSoup()
+    {
+        int soups = searchSoupFlag();
+        SoupBtn[0].SetActive((soups & 1) != 0);
+        SoupBtn[1].SetActive((soups & 2) != 0);
+        for (int i = 0; i < 2; i++)
+        {
+            ButtonScript button = SoupBtn[i].GetOrAddComponent<ButtonScript>();
+            button.FunctionName = nameof(OnSoupBtnClick);
+            button.Parent = Node;
+            button.ButtonType = i + 1;
+        }
+    }
+
+    /// <summary>Which soups the level's recipes use: 0 none, 1 yellow, 2 red, 3 both.</summary>
+    public int searchSoupFlag()
+    {
+        int flag = 0;
+        foreach (int r in m_ramenList)
+        {
+            if (Recipe(r) is not { Count: > 0 } foods)
+                continue;
+            if (foods[^1] == YellowSoup)
+                flag |= 1;
+            else if (foods[^1] == RedSoup)
+                flag |= 2;
+        }
+        return flag;
+    }
+
+    private static List<int>? Recipe(int number) =>
+        number >= 1 && number <= GameData.NoodleInFoodList.Length ? GameData.NoodleInFoodList[number - 1] : null;
+
+    /// <summary>A workbench button was tapped: an ingredient goes into the bowl; drinks and the snack are selected.</summary>
+    public void OnFoodBtnClick(FoodBtnScript _Script)
+    {
+        switch (_Script.Type)
+        {
+            case FoodBtnScript.TypeDrink:
+                SelectDrink(_Script);
+                return;
+            case FoodBtnScript.TypeSnack:
+                SelectSnack(_Script);
+                return;
+        }
+        if (m_RamenCompleteFlag || SerachFoodInBowl(_Script.FoodName))
+        {
+            _Script.PlaySound("sound/stagelimitationwarning");
+            return;
+        }
+        if (SoupBtnClickFlag)
+            return;
+        // During the first level's lesson an ingredient counts only once its step has been shown;
+        // taken earlier it would sit in the bowl unseen and block the lesson's own tap on it.
+        if (L == 1 && TutorialFlag && !LessonAllows(_Script.FoodName))
+            return;
+        _Script.PlaySound("sound/buttondown");
+        _Script.DecreaseCount();
+        m_currentFoodList.Add(_Script.FoodName);
+        if (L == 1 && TutorialFlag)
+            NextLessonStep(_Script.FoodName);
+        AddFoodPicture(_Script.FoodName);
+    }
+
+    private static bool LessonAllows(int food) => food switch
+    {
+        101 => GameData.TutorialFlag("FirstFood"),
+        102 => GameData.TutorialFlag("SecondFood"),
+        _ => true,
+    };
+
+    private void NextLessonStep(int food)
+    {
+        if (food == 101 && !GameData.TutorialFlag("SecondFood"))
+            StartTutorialStep("SecondFood", FoodBtn[2], null, FoodBtn[2].GetComponent<FoodBtnScript>());
+        else if (food == 102 && !GameData.TutorialFlag("SoupFood"))
+            StartTutorialStep("SoupFood", SoupBtn[0], SoupBtn[0].GetComponent<ButtonScript>(), null);
+    }
+
+    /// <summary>The ingredient's picture in the bowl, drawn over every lower-numbered one.</summary>
+    private void AddFoodPicture(int food)
+    {
+        var picture = new Node(food.ToString(CultureInfo.InvariantCulture));
+        picture.SetParent(Bowl, InBowlSiblingIndex(food));
+        Image image = picture.AddComponent<Image>();
+        image.Sprite = GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + food.ToString(CultureInfo.InvariantCulture));
+        image.SetNativeSize();
+        image.PreserveAspect = true;
+        picture.LocalScale = Vector3.One;
+        picture.LocalPosition = FoodOffset(food);
+    }
+
+    /// <summary>Where an ingredient sits in the bowl, measured from the noodles (101) at its centre.</summary>
+    private static Vector3 FoodOffset(int food)
+    {
+        int at = food - 100;
+        List<Vector2> spots = GameData.FoodOnBowl;
+        if (at < 1)
+            return Vector3.Zero;
+        if (at >= spots.Count || spots.Count < 2)
+        {
+            Log.Warning($"no place in the bowl for ingredient {food}; it sits at the centre");
+            return Vector3.Zero;
+        }
+        Vector2 d = spots[at] - spots[1];
+        return new Vector3(d.X, d.Y, 0);
+    }
+
+    public bool SerachFoodInBowl(int F_name) => m_currentFoodList.Contains(F_name);
+
+    /// <summary>Child position for a new ingredient picture: before the first one numbered at least <paramref name="S_name"/>.</summary>
+    public int InBowlSiblingIndex(int S_name)
+    {
+        for (int i = 0; i < Bowl.ChildCount; i++)
+        {
+            if (int.TryParse(Bowl.Child(i).Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= S_name)
+                return i;
+        }
+        return Bowl.ChildCount;
+    }
+
+    /// <summary>A soup button pours its soup; the bowl cooks for the kitchen's soup time.</summary>
+    public void OnSoupBtnClick(ButtonScript _Script)
+    {
+        if (SoupBtnClickFlag)
+            return;
+        AudioSource soupSound = SoundEffect.Prepare(SoupInBowl);
+        SoupInBowl.SetActive(true);
+        int t = _Script.ButtonType;
+        int soup = t == 1 ? YellowSoup : t == 2 ? RedSoup : 0;
+        if (soup != 0)
+        {
+            if (m_currentFoodList.Contains(soup))
+                return;
+            m_currentFoodList.Add(soup);
+        }
+        if (m_RamenCompleteFlag)
+        {
+            SoundEffect.Play(soupSound, "sound/dao_la_ji");
+            return;
+        }
+        SoundEffect.Play(soupSound, "sound/audio_drop_water");
+        SoupBtnClickFlag = true;
+        _pourBar.Clear();
+        for (float dt = 0f; dt <= m_soupWanTime; dt += 0.1f)
+            _pourBar.Add(StartCoroutine(SoupProgressBar(dt)));
+        _pourDecision = Invoke(nameof(SearchRamenCompleteFlag), m_soupWanTime);
+        SoupSmokeAnim(t);
+    }
+
+    public void SoupSmokeAnim(int index)
+    {
+        Log.Info("SpoonSize_Width::   " + Node.Size.X.ToString(CultureInfo.InvariantCulture)
+            + "     SpoonSize_Height::    " + Node.Size.Y.ToString(CultureInfo.InvariantCulture));
+        AnimationPlayer? player = Bowl_InGame[BowlGroup].GetComponent<AnimationPlayer>();
+        // Each soup pours in its own colour.
+        if (index == 1)
+            player?.Play("soup_yellowAnim");
+        else if (index == 2)
+            player?.Play("soup_redAnim");
+    }
+
+    /// <summary>One step of the cooking bar, <paramref name="dt"/> seconds after the pour.</summary>
+    public IEnumerator SoupProgressBar(float dt)
+    {
+        yield return new WaitForSeconds(dt);
+        Node bar = Require(Bowl_InGame[BowlGroup], "Progressbar");
+        bar.SetActive(true);
+        if (SoupBtnClickFlag)
+        {
+            FillOf(bar).FillAmount = 1f / m_soupWanTime * dt;
+            if (dt >= m_soupWanTime - 0.1f)
+                bar.SetActive(false);
+        }
+        else
+            bar.SetActive(false);
+    }
+
+    /// <summary>The soup has cooked: the bowl becomes the first of the level's ramen it matches, or a failed one.</summary>
+    public void SearchRamenCompleteFlag()
+    {
+        _pourDecision = null;
+        SoundEffect.Play(SoundEffect.Prepare(SoupInBowl), "sound/audio_task_complete");
+        int n = m_currentFoodList.Count;
+        for (int i = 0; i < m_ramenList.Length; i++)
+        {
+            if (Recipe(m_ramenList[i]) is List<int> foods && foods.Count == n && m_currentFoodList.TrueForAll(foods.Contains))
+            {
+                m_RamenCompleteIndex = i;
+                break;
+            }
+        }
+        DestroyChildren(Bowl);
+        if (!SoupBtnClickFlag)
+        {
+            m_RamenCompleteFlag = false;
+            return;
+        }
+        m_RamenCompleteFlag = true;
+        SoupBtnClickFlag = false;
+        // The finished picture carries its own broth.
+        if (SoupInBowl.GetComponent<Image>() is Image soup)
+            soup.Color = soup.Color.WithAlpha(0);
+
+        if (m_RamenCompleteIndex != -1)
+        {
+            if (L == 1 && TutorialFlag && !GameData.TutorialFlag("CompleteFood"))
+                StartTutorialStep("CompleteFood", tutorialGuest, null, null);
+            BowlUpVisible(false);
+            ShowSprite(Bowl, Resources.LoadSprite(m_ramenName[m_RamenCompleteIndex]), nativeSize: true);
+            Log.Info("Finish1");
+        }
+        else
+        {
+            ShowSprite(Bowl, Resources.LoadSprite(m_ramenUnlike), nativeSize: false);
+            Log.Info("Finish11");
+            if (!GameData.TutorialFlag("UnlikeRamen"))
+                StartTutorialStep("UnlikeRamen", Bucket, Bucket.GetComponent<ButtonScript>(), null);
+        }
+    }
+
+    /// <summary>Hides the soup and forgets which ramen the bowl holds (reachable by name from the scene).</summary>
+    public void SoupInBowlSetActive()
+    {
+        SoupInBowl.SetActive(false);
+        m_RamenCompleteIndex = -1;
+    }
+
+    /// <summary>The finished bowl flies to the customer at place <paramref name="index"/>.</summary>
+    public void GiveRamenToGuestAnim(int index)
+    {
+        if (!m_RamenCompleteFlag || m_RamenCompleteIndex == -1)
+            return;
+        Vector3 here = Node.WorldPosition;
+        Vector3 start = Bowl.WorldPosition - here;
+        Vector3 target = GuestPosition[index] + Guest_Parent.WorldPosition - here;
+        Bowl.GetComponent<TweenPosition>()?.Destroy();
+        Bowl.GetComponent<TweenScale>()?.Destroy();
+        Node copy = Bowl.Clone(Node);
+        Bowl_InGame[BowlGroup].SetActive(false);
+        GameData.AddAnimationMoveANDScale(copy, start, target, Vector3.One, new Vector3(0.2f));
+        copy.Destroy(0.5f);
+        Invoke(nameof(ReleaseRamenBowl), 0.5f);
+    }
+
+    /// <summary>Empties the bowl for the next ramen after serving.</summary>
+    public void ReleaseRamenBowl()
+    {
+        EmptyBowl();
+        Bowl_InGame[BowlGroup].SetActive(true);
+        ViewBowlImage();
+        m_RamenCompleteIndex = -1;
+        Bowl_InGame[BowlGroup].GetComponent<AnimationPlayer>()?.Play("bowl_Init");
+    }
+
+    /// <summary>Throws the bowl's contents away, in any state of the bowl.</summary>
+    public void OnBucketBtnClick()
+    {
+        SoundEffect.Play(Sound, "sound/dao_la_ji");
+        EmptyBowl();
+        ViewBowlImage();
+        m_RamenCompleteIndex = -1;
+        Bowl_InGame[BowlGroup].GetComponent<AnimationPlayer>()?.Play("bowl_Init");
+    }
+
+    private void EmptyBowl()
+    {
+        _pourDecision?.Cancel();
+        _pourDecision = null;
+        foreach (Routine step in _pourBar)
+            StopCoroutine(step);
+        _pourBar.Clear();
+        DestroyChildren(Bowl);
+        m_currentFoodList.Clear();
+        m_RamenCompleteFlag = false;
+        SoupBtnClickFlag = false;
+        SoupInBowl.SetActive(false);
+    }
+
+    private static void DestroyChildren(Node node)
+    {
+        foreach (Node child in node.Children.ToArray())
+            child.Destroy();
+    }
+
+    private static void ShowSprite(Node node, Sprite? sprite, bool nativeSize)
+    {
+        Image image = node.GetOrAddComponent<Image>();
+        image.Sprite = sprite;
+        if (nativeSize)
+            image.SetNativeSize();
+    }
+}

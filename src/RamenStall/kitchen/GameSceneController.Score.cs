@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Globalization;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+// Score and stars, the hearts meter, the clock text and the common displays.
+public sealed partial class GameSceneController
+{
+    /// <summary>Star thresholds on the star bar's fill, compared in double precision.</summary>
+    private static readonly double[] StarThresholds = [0.3263, 0.531, 0.999];
+
+    /// <summary>A customer has paid.</summary>
+    public void SetCustomerScore(int TotalScore)
+    {
+        m_score += TotalScore;
+        FillOf(StarScore).FillAmount = m_score / (float)LevelTarget();
+        GetStar();
+        ViewCoinExp();
+    }
+
+    public void GetStar()
+    {
+        double f = FillOf(StarScore).FillAmount;
+        for (int i = 0; i < StarThresholds.Length; i++)
+        {
+            if (f < StarThresholds[i])
+                continue;
+            Node star = GetStars[i];
+            // The pop plays once per level; its player goes a second later.
+            if (star.GetComponent<AnimationPlayer>() is AnimationPlayer player)
+            {
+                player.Play("GetStarAnim");
+                Schedule(1f, player.Destroy);
+            }
+            if (star.ChildCount > 1)
+                SoundEffect.Play(star.Child(1), "sound/audio_task_progress");
+            m_getstars = i + 1;
+        }
+    }
+
+    /// <summary>A served customer hands its remaining hearts to the meter.</summary>
+    public void SetCustomerHeart(int Heartcount)
+    {
+        m_totalheart += Heartcount;
+        ViewCoinExp();
+    }
+
+    /// <summary>Redraws the hearts meter and the score; a full meter starts the full-heart bonus.</summary>
+    public void ViewCoinExp()
+    {
+        FillOf(Hearts).FillAmount = m_totalheart / (float)HeartCapacity;
+        if (m_totalheart >= HeartCapacity)
+        {
+            for (float dt = 0f; dt <= 5.0f; dt += 0.05f)
+                StartCoroutine(HeartAnim(dt));
+            FullHeartFlag = true;
+            FullHeartAnim();
+        }
+        ViewNumber(LevelScore, GameData.S_N_yellow_num, m_score.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Every present customer that has not paid yet gets full patience.</summary>
+    public void FullHeartAnim()
+    {
+        foreach (Node? guest in _GuestsInGame)
+        {
+            if (guest == null || guest.IsDestroyed)
+                continue;
+            // A customer who has paid shows its coin; only waiting customers get the bonus.
+            Node? coin = guest.FindChild("Guest_coin");
+            if (coin == null || !coin.ActiveSelf)
+                guest.SendMessage("FullHeartAnim");
+        }
+        m_totalheart = 0;
+    }
+
+    /// <summary>One step of the meter draining over five seconds after the bonus.</summary>
+    public IEnumerator HeartAnim(float dt)
+    {
+        yield return new WaitForSeconds(dt);
+        Image fill = FillOf(Hearts);
+        fill.FillAmount = 1f - dt / 5f;
+        if (dt >= 4.9f)
+        {
+            m_totalheart = 0;
+            fill.FillAmount = 0;
+            FullHeartFlag = false;
+        }
+    }
+
+    /// <summary>The clock text: 70 → "01:10", 30 → "00:30"; below zero counts as zero.</summary>
+    public string TimeToString(int _time)
+    {
+        if (_time < 0)
+            _time = 0;
+        if (_time < 60)
+            return "00:" + GameData.NumberToString(_time);
+        return GameData.NumberToString(_time / 60) + ":" + GameData.NumberToString(_time % 60);
+    }
+
+    /// <summary>Replaces the children of <paramref name="m_parent"/> by the digits of <paramref name="num"/>.</summary>
+    public void ViewNumber(Node m_parent, Sprite[] s_dummy, string num)
+    {
+        foreach (Node child in m_parent.Children.ToArray())
+            child.Destroy();
+        Node number = GameData.NumberSprite(s_dummy, num);
+        number.SetParent(m_parent);
+        number.LocalPosition = System.Numerics.Vector3.Zero;
+        number.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    public static int RamenIMGNum(int number) => GameData.RamenIMGNum(number);
+
+    /// <summary>The background of the level's band of levels.</summary>
+    public void viewBackGroundIMG()
+    {
+        if (Node.Find("Guest_Bg/Bg")?.GetComponent<Image>() is not Image bg)
+            return;
+        Resources res = Resources;
+        bg.Sprite = L switch
+        {
+            <= 30 => res.LoadSprite("Image/game_bg_1"),
+            <= 60 => SheetSprite(res.LoadSheet("Image/game_bg_2"), 0),
+            <= 90 => res.LoadSprite("Image/game_bg_3"),
+            <= 120 => res.LoadSprite("Image/game_bg_4"),
+            _ => SheetSprite(res.LoadSheet("Image/game_bg_2"), 1),
+        };
+    }
+
+    private static Sprite? SheetSprite(Sprite[] sheet, int index) => index < sheet.Length ? sheet[index] : null;
+
+    /// <summary>The telephone shows the level of the telephone upgrade.</summary>
+    public void ViewTelephoneIMG()
+    {
+        if (Telephone.GetComponent<Image>() is not Image image)
+            return;
+        int level = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Telephone];
+        image.Sprite = Resources.LoadSprite("Image/Addresources/game_1/market_phone_Lv" + level.ToString(CultureInfo.InvariantCulture));
+    }
+}

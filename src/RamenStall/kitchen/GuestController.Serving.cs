@@ -1,0 +1,210 @@
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+// Serving a customer, its coin, its score and its departure after paying.
+public sealed partial class GuestController
+{
+    /// <summary>Factor of the ingredient score at material levels 0 to 3.</summary>
+    private static readonly float[] MaterialFactors = [1.00f, 1.05f, 1.10f, 1.15f];
+
+    public void OnTap()
+    {
+        if (GameController == null && _Parent != null)
+            GameController = _Parent.GetComponent<GameSceneController>();
+
+        if (F_drink && F_ramen && eatFlag && m_CoinIMG is { ActiveSelf: true, IsDestroyed: false } && !_coinCollected)
+            CollectCoin();
+
+        if (GameController is not GameSceneController game)
+            return;
+
+        if (!F_drink && game.m_DrinkSelectedFlag && game.m_DrinkSelectedIndex == DrinkType)
+        {
+            if (GameData.LevelIndex == 1 && TutFlag)
+                game.G_RamenExplain?.SetActive(false);
+            if (GameData.LevelIndex == 2 && game.TutorialFlag)
+            {
+                game.StartFlag = true;
+                game.TutorialFlag = false;
+                game.TutorialPanel?.SetActive(false);
+            }
+            m_ODrink?.Destroy();
+            F_drink = true;
+            if (F_ramen)
+                Food?.Destroy();
+            game.GiveDrinkToGuestAnim(DrinkType, _ViewIndex);
+            game.ReleaseDrinkFlag(1);
+            SetCoinAnimFlag(1);
+        }
+        else if (game.m_SnackSelectedFlag)
+        {
+            if (TutFlag)
+            {
+                TutFlag = false;
+                _TAnim = Time;
+                game.StartFlag = true;
+            }
+            HEARTCOUNT = m_HeartCount + SnackHearts();
+            m_DeltaT = Time;
+            game.GiveSnackToGuestAnim(_ViewIndex);
+        }
+        else
+        {
+            int bowl = game.m_RamenCompleteIndex;
+            if (eatFlag || F_ramen || bowl < 0 || bowl >= game.m_ramenList.Length || game.m_ramenList[bowl] != RamenType)
+                return;
+            m_ORamen?.Destroy();
+            F_ramen = true;
+            game.GiveRamenToGuestAnim(_ViewIndex);
+            game.ReleaseRamenexplain(_ViewIndex);
+            SetCoinAnimFlag(0);
+        }
+        PlaySound("sound/tong_guan_xing_xing");
+    }
+
+    /// <summary>Hearts one snack gives at the kitchen's current snack level.</summary>
+    private static int SnackHearts()
+    {
+        int level = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack];
+        KitUpgrade[] rows = GameData.KitUpgradeList[(int)KITCHENUPGRADE.Snack];
+        return level >= 0 && level < rows.Length ? rows[level].m_GiveNow : 0;
+    }
+
+    private void CollectCoin()
+    {
+        _coinCollected = true;
+        PlaySound("sound/mao_shou_qian");
+        Vector3 coin = m_CoinIMG!.LocalPosition;
+        GameData.MoveAnimation(Node, 0.8f, Node.LocalPosition, GameData.TransPosition(new Vector3(-210, 230, 0)) - coin);
+        GetTotalScore();
+        GameController?.SetCustomerScore(TotalScore);
+        Invoke(nameof(ReleaseGuest), 0.6f);
+        Node.Destroy(1f);
+        if (GameData.LevelIndex == 1 && TutFlag && GameController is GameSceneController game)
+        {
+            TutFlag = false;
+            game.StartFlag = true;
+            game.TutorialPanel?.SetActive(false);
+            game.TutorialFlag = false;
+            game.m_deltaT = Time;
+            game.m_GuestTime = Time;
+        }
+    }
+
+    /// <summary>0: the ramen has just been served; 1: the drink has.</summary>
+    public void SetCoinAnimFlag(int index)
+    {
+        if (index == 0)
+        {
+            if (!F_ramen || eatFlag)
+                return;
+            if (F_drink)
+                Food?.Destroy();
+            for (int i = 0; i < 12; i++)
+                StartCoroutine(EatAnimation(i));
+        }
+        else if (index == 1)
+        {
+            // Eaten already and only waiting for the drink: pay at once.
+            if (F_ramen && F_drink && eatFlag && GuestIMG is { IsDestroyed: false })
+                Pay();
+        }
+    }
+
+    /// <summary>The customer's score from its order, the upgrades and the hearts it has left; shown over its head.</summary>
+    public void GetTotalScore()
+    {
+        GetRamenScore();
+        GetDrinkScore();
+        int h = m_HeartCount;
+        TotalScore = (int)(TotalScore * (h + 5) / 10f + 2f);
+        ShowNumber(GameData.S_N_orange_num, TotalScore, Vector3.Zero, new Vector3(0, 50, 0));
+        int bonus = GetHeartScore();
+        TotalScore += bonus;
+        int fortune = GetFortuneCatScore();
+        TotalScore += fortune;
+        if (bonus + fortune > 0)
+            ShowNumber(GameData.S_N_green_num, bonus + fortune, new Vector3(0, -40, 0), new Vector3(0, 50, 0));
+    }
+
+    public void GetRamenScore()
+    {
+        TotalScore = 5;
+        int recipe = RamenType - 1;
+        if (recipe < 0 || recipe >= GameData.NoodleInFoodList.Length || GameData.NoodleInFoodList[recipe] is not List<int> foods)
+            return;
+        for (int i = 1; i < foods.Count; i++)
+        {
+            int f = foods[i];
+            if (f is 301 or 302)
+                continue;
+            int row = f - 102;
+            if (row < 0 || row >= GameData.FoodCost.Count)
+                continue;
+            int level = row < GameData.MaterialUpgradeList.Length ? GameData.MaterialUpgradeList[row] : 0;
+            float m = level >= 0 && level < MaterialFactors.Length ? MaterialFactors[level] : 1f;
+            TotalScore += (int)(m * GameData.FoodCost[row].m_Coin);
+        }
+    }
+
+    public void GetDrinkScore()
+    {
+        int d = DrinkType;
+        if (d == 0)
+            return;
+        int k = d >= 1 && d <= 3 ? GameData.KitchenUpgrade[d - 1] : 0;
+        int row = 5 * (d - 1) + (k - 1);
+        if (row >= 0 && row < GameData.DrinkList.Count)
+            TotalScore += GameData.DrinkList[row].m_cost;
+    }
+
+    /// <summary>The bonus for a customer served with five or four hearts left.</summary>
+    public int GetHeartScore() => m_HeartCount switch
+    {
+        5 => 10,
+        4 => 5,
+        _ => 0,
+    };
+
+    /// <summary>What the fortune cat on the counter adds to every paying customer once it is owned.</summary>
+    public int GetFortuneCatScore()
+    {
+        int level = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.FortuneCat];
+        if (level <= 0)
+            return 0;
+        KitUpgrade[] rows = GameData.KitUpgradeList[(int)KITCHENUPGRADE.FortuneCat];
+        return level < rows.Length ? rows[level].m_GiveNow : 0;
+    }
+
+    /// <summary>A number that rises over the customer for 0.6 s.</summary>
+    private void ShowNumber(Sprite[] digits, int amount, Vector3 from, Vector3 to)
+    {
+        if (Node.Parent is not Node parent)
+            return;
+        Node number = GameData.NumberSprite(digits, "+" + amount);
+        number.SetParent(parent);
+        number.LocalScale = Vector3.One;
+        Vector3 at = Node.LocalPosition;
+        GameData.MoveAnimation(number, 0.6f, at + from, at + to);
+        number.Destroy(0.6f);
+    }
+
+    /// <summary>Frees the place 0.6 s after the coin was taken; the node itself goes at 1 s.</summary>
+    public void ReleaseGuest()
+    {
+        if (Scene?.Find("**/GameCash") is Node cash)
+            cash.GetComponent<AnimationPlayer>()?.Play("GetCoinAnim");
+        PlaySound("sound/shou_yin");
+        if (GameController is not GameSceneController game)
+            return;
+        if (_ViewIndex >= 0 && _ViewIndex < game.GuestInGameFlag.Length)
+        {
+            game.GuestInGameFlag[_ViewIndex] = false;
+            if (game._GuestsInGame[_ViewIndex] == Node)
+                game._GuestsInGame[_ViewIndex] = null;
+        }
+        game.m_CustomerCount = Math.Max(0, game.m_CustomerCount - 1);
+    }
+}

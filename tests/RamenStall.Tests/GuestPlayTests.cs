@@ -1,0 +1,314 @@
+using RamenStall.Engine;
+
+namespace RamenStall.Tests;
+
+/// <summary>Customers in the real kitchen: when they come, how their patience runs out, how they are served and pay.</summary>
+[Collection(GameDataCollection.Name)]
+public sealed class GuestPlayTests : IDisposable
+{
+    private readonly CounterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private GameSceneController Game => _world.Game;
+
+    [Theory]
+    // The clock starts 3 s in and ticks each second; the first customer comes at the first tick.
+    [InlineData(3, new[] { 0, 1, 1, 2 }, new[] { 3.9, 4.1, 10.9, 11.1 })]
+    // Level 60 waits 4 s between arrivals, level 140 not at all.
+    [InlineData(60, new[] { 1, 1, 2, 3 }, new[] { 4.1, 7.9, 8.1, 12.1 })]
+    [InlineData(140, new[] { 1, 2, 3, 4, 4, 4 }, new[] { 4.1, 5.1, 6.1, 7.1, 8.1, 9.1 })]
+    public void Customers_arrive_on_clock_ticks(int level, int[] present, double[] at)
+    {
+        _world.Open(level);
+        for (int i = 0; i < at.Length; i++)
+        {
+            _world.RunUntil(at[i]);
+            Assert.True(present[i] == Game.m_CustomerCount, $"level {level}: {Game.m_CustomerCount} customers at {at[i]} s, expected {present[i]}");
+            Assert.Equal(present[i], Game.GuestInGameFlag.Count(f => f));
+        }
+        Assert.NotNull(_world.At(2));
+        Assert.Equal(Game.tutorialGuest, Game._GuestsInGame[2]);
+        // The lesson's window over the first order sits at (80, 288).
+        var bubble = _world.At(2)!.Food!.WorldPosition;
+        Assert.InRange(bubble.X, 79f, 81f);
+        Assert.InRange(bubble.Y, 287f, 289f);
+        if (level == 140)
+        {
+            // A full counter still resets the arrival time at every passing check.
+            Assert.InRange(Game.m_GuestTime, 8.9f, 9.2f);
+            Assert.Equal(4, Guests().Length);
+        }
+    }
+
+    private GuestController[] Guests() =>
+        _world.Scene.Find("**/Guest_Parent")!.Children.Select(c => c.GetComponent<GuestController>()).OfType<GuestController>().ToArray();
+
+    private (int Place, int Kind, int Recipe, int Drink)[] Arrivals(int seed)
+    {
+        using var world = new CounterWorld(seed);
+        GameSceneController game = world.Open(60);
+        var seen = new List<(int, int, int, int)>();
+        var known = new HashSet<GuestController>();
+        for (int s = 0; s < 30; s++)
+        {
+            world.RunUntil(4.5 + s);
+            foreach (Node? n in game._GuestsInGame)
+                if (n?.GetComponent<GuestController>() is GuestController g && known.Add(g))
+                    seen.Add((g._ViewIndex, g.GuestType, g.RamenType, g.DrinkType));
+        }
+        int[] recipes = GameData.LevelNoodleviewList[59];
+        Assert.All(seen, a => Assert.Contains(a.Item3, recipes));
+        return seen.ToArray();
+    }
+
+    [Fact]
+    public void A_seed_decides_every_arrival()
+    {
+        _world.Dispose();
+        var first = Arrivals(11);
+        Assert.Equal(first, Arrivals(11));
+        Assert.True(first.Length >= 4);
+        Assert.Equal(2, first[0].Place);
+        Assert.All(first, a => Assert.InRange(a.Kind, 1, 7));
+        Assert.NotEqual(first, Arrivals(12));
+    }
+
+    [Fact]
+    public void The_first_customers_of_levels_1_and_2_are_set_for_their_lessons()
+    {
+        _world.Open(1);
+        _world.RunUntil(4.1);
+        Assert.False(Game.StartFlag);
+        Assert.True(Game.TutorialPanel.ActiveSelf);
+        Assert.NotNull(_world.At(2));
+
+        _world.Open(2);
+        _world.RunUntil(4.1);
+        GuestController first = _world.At(2)!;
+        Assert.Equal((1, 1), (first.GuestType, first.DrinkType));
+        Assert.True(Game.TutorialFlag);
+        Assert.False(Game.StartFlag);
+    }
+
+    /// <summary>Level 3's first customer, with the later arrivals kept away so it waits alone.</summary>
+    private GuestController Alone()
+    {
+        _world.Open(3);
+        _world.RunUntil(4.1);
+        GuestController guest = _world.At(2)!;
+        Game.m_GuestTime = 1e6f;
+        _arrived = _world.Now - (guest.Time - guest.m_DeltaT);
+        return guest;
+    }
+
+    /// <summary>When the customer of <see cref="Alone"/> came, in seconds since the kitchen opened.</summary>
+    private double _arrived;
+
+    [Fact]
+    public void Patience_runs_out_heart_by_heart()
+    {
+        GuestController guest = Alone();
+        double arrived = _arrived;
+        (double At, int Hearts, int Mood)[] steps =
+            [(11.9, 5, 0), (12.1, 4, 1), (24.1, 3, 1), (29.9, 3, 1), (30.1, 3, 2), (36.1, 2, 2), (48.1, 1, 2)];
+        foreach (var (at, hearts, mood) in steps)
+        {
+            _world.RunUntil(arrived + at);
+            Assert.True((hearts, mood) == (guest.m_HeartCount, guest.m_Statues), $"at {at} s: {guest.m_HeartCount} hearts, mood {guest.m_Statues}");
+        }
+        Image bubble = guest.m_ORamenBg!.GetComponent<Image>()!;
+        Assert.Equal("box_02", bubble.Sprite!.Name);
+
+        _world.RunUntil(arrived + 60.1);
+        Assert.True(guest.Node.IsDestroyed);
+        Assert.False(Game.GuestInGameFlag[2]);
+        Assert.Null(Game._GuestsInGame[2]);
+        Assert.Equal(0, Game.m_CustomerCount);
+    }
+
+    [Fact]
+    public void A_pause_holds_patience_and_restarts_its_clock()
+    {
+        GuestController guest = Alone();
+        double arrived = _arrived;
+        _world.RunUntil(arrived + 13);
+        Assert.Equal(4, guest.m_HeartCount);
+
+        Game.StartFlag = false;
+        _world.RunUntil(arrived + 60);
+        Assert.Equal(4, guest.m_HeartCount);
+        Game.SetStartFlag();
+        double resumed = _world.Now;
+        _world.RunUntil(resumed + 23.9);
+        Assert.Equal(4, guest.m_HeartCount);
+        _world.RunUntil(resumed + 24.1);
+        Assert.Equal(3, guest.m_HeartCount);
+    }
+
+    [Fact]
+    public void The_face_loops_through_its_mood_with_the_hold_times()
+    {
+        GuestController guest = Alone();
+        double arrived = _arrived;
+        string Frame() => guest.GuestIMG!.GetComponent<Image>()!.Sprite!.Name[^2..];
+        (double At, string Frame)[] steps = [(1.9, "01"), (2.05, "02"), (2.15, "03"), (2.25, "04"), (3.45, "04"), (3.6, "01"), (5.45, "01"), (5.62, "02")];
+        foreach (var (at, frame) in steps)
+        {
+            _world.RunUntil(arrived + at);
+            Assert.True(frame == Frame(), $"at {at} s: frame {Frame()}, expected {frame}");
+        }
+    }
+
+    private void FinishedBowl(int recipe)
+    {
+        Game.m_RamenCompleteFlag = true;
+        Game.m_RamenCompleteIndex = Array.IndexOf(Game.m_ramenList, recipe);
+        Assert.NotEqual(-1, Game.m_RamenCompleteIndex);
+    }
+
+    private void ChooseDrink(int drink)
+    {
+        Game.m_DrinkSelectedFlag = true;
+        Game.m_DrinkSelectedIndex = drink;
+    }
+
+    private static int Sounds(GuestController guest) => guest.Node.GetComponent<AudioSource>()!.PlayCount;
+
+    /// <summary>Level 3's first customer with its order set to <paramref name="recipe"/> and <paramref name="drink"/>.</summary>
+    private GuestController Ordering(int recipe, int drink)
+    {
+        GuestController guest = Alone();
+        guest.RAMENTYPE = recipe;
+        guest.DRINKTYPE = drink;
+        // Sound on, so the customer's sounds are counted.
+        GameData.SoundFlag = true;
+        return guest;
+    }
+
+    [Fact]
+    public void Drink_first_then_ramen_pays_at_the_end_of_the_meal()
+    {
+        GuestController guest = Ordering(3, 1);
+        ChooseDrink(1);
+        guest.OnTap();
+        Assert.True(guest.F_drink);
+        Assert.True(guest.m_ODrink!.IsDestroyed);
+        Assert.False(guest.Food!.IsDestroyed);
+        Assert.False(Game.m_DrinkSelectedFlag);
+
+        FinishedBowl(3);
+        guest.OnTap();
+        Assert.True(guest.F_ramen);
+        Assert.True(guest.Food.IsDestroyed);
+        double served = _world.Now;
+        _world.RunUntil(served + 2.1);
+        Assert.False(guest.m_CoinIMG!.ActiveSelf);
+        _world.RunUntil(served + 2.3);
+        Assert.True(guest.eatFlag);
+        Assert.True(guest.m_CoinIMG.ActiveSelf);
+        Assert.Null(guest.GuestIMG);
+        Assert.Equal(5, Game.m_totalheart);
+    }
+
+    [Fact]
+    public void Ramen_first_then_drink_pays_at_once()
+    {
+        GuestController guest = Ordering(3, 1);
+        FinishedBowl(3);
+        guest.OnTap();
+        Assert.False(guest.Food!.IsDestroyed);
+        _world.RunUntil(_world.Now + 2.3);
+        Assert.True(guest.eatFlag);
+        Assert.False(guest.m_CoinIMG!.ActiveSelf);
+        // Waiting for its drink, it shows its mood again.
+        string shown = guest.GuestIMG!.GetComponent<Image>()!.Sprite!.Name;
+        Assert.Contains(shown[^2..], new[] { "01", "02", "03", "04" });
+
+        ChooseDrink(1);
+        guest.OnTap();
+        Assert.True(guest.m_CoinIMG.ActiveSelf);
+        Assert.True(guest.Food.IsDestroyed);
+    }
+
+    [Fact]
+    public void Without_a_drink_the_bubble_goes_with_the_ramen()
+    {
+        GuestController guest = Ordering(1, 0);
+        Assert.True(guest.F_drink);
+        Assert.False(guest.m_ODrink!.ActiveSelf);
+        FinishedBowl(1);
+        guest.OnTap();
+        Assert.True(guest.Food!.IsDestroyed);
+        _world.RunUntil(_world.Now + 2.3);
+        Assert.True(guest.m_CoinIMG!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wrong_bowl_or_drink_does_nothing_silently()
+    {
+        GuestController guest = Ordering(3, 1);
+        int sounds = Sounds(guest);
+        FinishedBowl(1);
+        guest.OnTap();
+        ChooseDrink(2);
+        guest.OnTap();
+        Game.m_RamenCompleteIndex = -1;
+        Game.m_DrinkSelectedFlag = false;
+        guest.OnTap();
+        Assert.False(guest.F_ramen || guest.F_drink);
+        Assert.Equal(sounds, Sounds(guest));
+    }
+
+    [Fact]
+    public void A_snack_beats_a_wrong_drink_and_keeps_five_hearts_at_most()
+    {
+        GuestController guest = Ordering(3, 1);
+        double arrived = _world.Now;
+        _world.RunUntil(arrived + 12.1);
+        Assert.Equal(4, guest.m_HeartCount);
+        GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] = 1;
+        ChooseDrink(2);
+        Game.m_SnackSelectedFlag = true;
+        guest.OnTap();
+        Assert.Equal(5, guest.m_HeartCount);
+        Assert.Equal(0, guest.m_Statues);
+        Assert.False(guest.F_drink);
+        // The patience clock starts again: the next heart goes 12 s from now.
+        _world.RunUntil(_world.Now + 11.9);
+        Assert.Equal(5, guest.m_HeartCount);
+    }
+
+    [Fact]
+    public void Two_quick_taps_on_a_coin_credit_once()
+    {
+        GuestController guest = Ordering(1, 0);
+        FinishedBowl(1);
+        guest.OnTap();
+        _world.RunUntil(_world.Now + 2.3);
+        int expected = ScoreOf(guest);
+
+        guest.OnTap();
+        _world.Host.Step();
+        guest.OnTap();
+        Assert.Equal(expected, Game.m_score);
+        _world.RunUntil(_world.Now + 0.7);
+        Assert.Equal(0, Game.m_CustomerCount);
+        Assert.False(Game.GuestInGameFlag[2]);
+        _world.RunUntil(_world.Now + 0.5);
+        Assert.True(guest.Node.IsDestroyed);
+        Assert.Equal(expected, Game.m_score);
+        Assert.Equal(0, Game.m_CustomerCount);
+    }
+
+    private static int ScoreOf(GuestController guest)
+    {
+        int before = guest.TotalScore;
+        guest.GetTotalScore();
+        int score = guest.TotalScore;
+        guest.TotalScore = before;
+        foreach (Node n in guest.Node.Parent!.Children.Where(c => c.Name == "NUMBER").ToArray())
+            n.Destroy();
+        return score;
+    }
+}
