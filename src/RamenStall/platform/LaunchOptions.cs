@@ -20,6 +20,11 @@ public sealed class LaunchOptions
     /// <summary>--language en|zh|ar as a language index.</summary>
     public int? Language { get; private set; }
 
+    public bool Monkey { get; private set; }
+
+    /// <summary>Engine minutes of monkey play.</summary>
+    public double Minutes { get; private set; } = 10;
+
     /// <summary>Testing aid: read the save, then save this many times over with a coin more each time.</summary>
     public int? SaveLoop { get; private set; }
 
@@ -37,6 +42,8 @@ public sealed class LaunchOptions
           --scene NAME               start at another scene (tests, tools)
           --language en|zh|ar        play in this language (saved, as a choice in the settings)
           --verbose                  debug log on the console too
+          --monkey [--minutes M]     with --headless: M engine minutes of random play, checked every frame
+                                     (with --script FILE: replay a script the monkey wrote)
           --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
 
@@ -73,13 +80,21 @@ public sealed class LaunchOptions
                     break;
                 case "--verbose": o.Verbose = true; break;
                 case "--save-loop": o.SaveLoop = Int(a, Value()); break;
+                case "--monkey": o.Monkey = true; break;
+                case "--minutes":
+                    o.Minutes = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0
+                        ? m
+                        : throw new ArgumentException("--minutes needs a number of engine minutes");
+                    break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Frames != null && !o.Headless)
             throw new ArgumentException("--frames needs --headless");
         // Headless with nothing to do would spin a core forever.
-        if (o.Headless && o.Frames == null && o.Script == null && o.SaveLoop == null && !o.CheckContent)
+        if (o.Monkey && (!o.Headless || o.Frames != null))
+            throw new ArgumentException("--monkey needs --headless (and takes --minutes, not --frames)");
+        if (o.Headless && o.Frames == null && o.Script == null && o.SaveLoop == null && !o.Monkey && !o.CheckContent)
             throw new ArgumentException("--headless needs --frames N or --script FILE");
         if (o.SaveLoop != null && (!o.Headless || o.Frames != null || o.Script != null))
             throw new ArgumentException("--save-loop needs --headless and no --frames or --script");

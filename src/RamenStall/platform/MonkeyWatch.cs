@@ -1,0 +1,141 @@
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// The promises that hold after every frame of any play, checked by the monkey. Components are
+/// looked up by name, so a promise about a screen that is not built yet is simply not checked, and
+/// the watch grows with the game. <see cref="Check"/> returns the first broken promise, or null.
+/// </summary>
+internal sealed class MonkeyWatch
+{
+    /// <summary>A scene may grow to this many nodes over what it opened with, or twice that, before it counts as leaking.</summary>
+    public const int NodeSlack = 400;
+
+    private readonly GameHost _host;
+    private readonly string _saveFile;
+    private readonly ErrorLogSink _errors;
+    private readonly ComponentProbe _customers = new("GameSceneController", "m_CustomerCount");
+    private readonly ComponentProbe _places = new("GameSceneController", "GuestInGameFlag");
+    private readonly ComponentProbe _stock = new("FoodBtnScript", "count");
+    private readonly int[] _bestStars = new int[GameData.LevelCount];
+    private int _lastLevel;
+    private (long Length, DateTime Written) _save;
+    private Scene? _scene;
+    private int _openingNodes;
+
+    public MonkeyWatch(GameHost host, string saveFile, ErrorLogSink errors)
+    {
+        _host = host;
+        _saveFile = saveFile;
+        _errors = errors;
+        _save = Stamp();
+    }
+
+    /// <summary>The most nodes any scene held, by scene name.</summary>
+    public Dictionary<string, int> MostNodes { get; } = new();
+
+    public string? Check()
+    {
+        if (_host.ErrorCount > 0)
+            return $"no exception escapes a frame: {_host.LastError?.GetType().Name}: {_host.LastError?.Message}";
+        if (_errors.Count > 0)
+            return $"nothing logs an error: {_errors.First}";
+        Scene? scene = _host.CurrentScene;
+        if (scene == null)
+            return "a scene is open";
+        return Progress() ?? Nodes(scene) ?? Save();
+    }
+
+    private string? Progress()
+    {
+        if (GameData.PowerCount > GameData.FullPower)
+            return $"energy stays at most {GameData.FullPower}: PowerCount is {GameData.PowerCount}";
+        int[] stars = GameData.LevelStars;
+        for (int i = 0; i < stars.Length && i < _bestStars.Length; i++)
+        {
+            if (stars[i] is < 0 or > 3)
+                return $"stars stay within 0-3: LevelStars[{i}] is {stars[i]}";
+            if (stars[i] < _bestStars[i])
+                return $"stars never fall: LevelStars[{i}] fell from {_bestStars[i]} to {stars[i]}";
+            _bestStars[i] = stars[i];
+        }
+        int last = GameData.LastLevelIndex;
+        if (last is < 1 or > GameData.LevelCount + 1)
+            return $"the newest level stays within 1-{GameData.LevelCount + 1}: LastLevelIndex is {last}";
+        if (last < _lastLevel)
+            return $"the newest level never falls: LastLevelIndex fell from {_lastLevel} to {last}";
+        _lastLevel = last;
+
+        // The start screen has just read the save, and nothing there changes the stars.
+        if (_host.CurrentScene?.Name == GameWiring.StartScene)
+        {
+            int sum = 0;
+            for (int i = 0; i < Math.Min(last, stars.Length); i++)
+                sum += stars[i];
+            if (GameData.TotalStarCount != sum)
+                return $"the star total matches the stars after a read: TotalStarCount is {GameData.TotalStarCount}, the unlocked levels hold {sum}";
+        }
+        return null;
+    }
+
+    private string? Nodes(Scene scene)
+    {
+        int nodes = 0;
+        string? broken = null;
+        foreach (Node root in scene.Roots)
+            Walk(root, ref nodes, ref broken);
+        if (broken != null)
+            return broken;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _openingNodes = nodes;
+        }
+        MostNodes[scene.Name] = Math.Max(MostNodes.GetValueOrDefault(scene.Name), nodes);
+        int limit = Math.Max(_openingNodes * 2, _openingNodes + NodeSlack);
+        return nodes > limit ? $"a scene's node count stays bounded: {scene.Name} holds {nodes} nodes, it opened with {_openingNodes}" : null;
+    }
+
+    private void Walk(Node node, ref int nodes, ref string? broken)
+    {
+        nodes++;
+        foreach (Component c in node.Components)
+        {
+            if (_stock.Read(c) is int count && count < 0)
+                broken ??= $"no stock falls below 0: {node.PathFromRoot} has {count} portions";
+            if (_customers.Read(c) is int customers && _places.Read(c) is bool[] places)
+            {
+                int taken = places.Count(p => p);
+                if (customers != taken)
+                    broken ??= $"the customer count matches the taken places: m_CustomerCount is {customers}, {taken} place(s) taken";
+            }
+        }
+        foreach (Node child in node.Children)
+            Walk(child, ref nodes, ref broken);
+    }
+
+    private string? Save()
+    {
+        var stamp = Stamp();
+        if (stamp == _save || stamp.Length < 0)
+            return null;
+        _save = stamp;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(_saveFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"every save written can be read: {e.Message}";
+        }
+        return SaveFileReader.TryRead(bytes, out _, out string reason) ? null : $"every save written decodes: {reason}";
+    }
+
+    private (long Length, DateTime Written) Stamp()
+    {
+        var info = new FileInfo(_saveFile);
+        return info.Exists ? (info.Length, info.LastWriteTimeUtc) : (-1, default);
+    }
+}
