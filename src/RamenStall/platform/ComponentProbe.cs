@@ -9,6 +9,7 @@ namespace RamenStall;
 /// </summary>
 internal sealed class ComponentProbe(string typeName, string fieldName)
 {
+    private Type? _type;
     private FieldInfo? _field;
     private bool _looked;
 
@@ -17,8 +18,11 @@ internal sealed class ComponentProbe(string typeName, string fieldName)
         if (!_looked)
         {
             _looked = true;
-            _field = TypeRegistry.FindComponent(typeName)?.GetField(fieldName, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance);
+            _type = TypeRegistry.FindComponent(typeName);
+            _field = _type?.GetField(fieldName, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance);
+            if (_field == null)
+                _type = null;
         }
-        return _field != null && _field.DeclaringType!.IsInstanceOfType(c) ? _field.GetValue(c) : null;
+        return _type != null && c.GetType() == _type ? _field!.GetValue(c) : null;
     }
 }

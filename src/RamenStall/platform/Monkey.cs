@@ -44,7 +44,7 @@ internal static class Monkey
 
     private static int Play(HeadlessHost host, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput, ErrorLogSink errors)
     {
-        var watch = new MonkeyWatch(host, Path.Combine(AppPaths.DataDir, SaveStore.FileName), errors);
+        using var watch = new MonkeyWatch(host, Path.Combine(AppPaths.DataDir, SaveStore.FileName), errors);
         var wall = Stopwatch.StartNew();
         long frames = 0;
         void Step()

@@ -7,7 +7,7 @@ namespace RamenStall;
 /// looked up by name, so a promise about a screen that is not built yet is simply not checked, and
 /// the watch grows with the game. <see cref="Check"/> returns the first broken promise, or null.
 /// </summary>
-internal sealed class MonkeyWatch
+internal sealed class MonkeyWatch : IDisposable
 {
     /// <summary>A scene may grow to this many nodes over what it opened with, or twice that, before it counts as leaking.</summary>
     public const int NodeSlack = 400;
@@ -20,7 +20,7 @@ internal sealed class MonkeyWatch
     private readonly ComponentProbe _stock = new("FoodBtnScript", "count");
     private readonly int[] _bestStars = new int[GameData.LevelCount];
     private int _lastLevel;
-    private (long Length, DateTime Written) _save;
+    private bool _saved;
     private Scene? _scene;
     private int _openingNodes;
 
@@ -29,8 +29,12 @@ internal sealed class MonkeyWatch
         _host = host;
         _saveFile = saveFile;
         _errors = errors;
-        _save = Stamp();
+        SaveStore.Saved += OnSaved;
     }
+
+    public void Dispose() => SaveStore.Saved -= OnSaved;
+
+    private void OnSaved() => _saved = true;
 
     /// <summary>The most nodes any scene held, by scene name.</summary>
     public Dictionary<string, int> MostNodes { get; } = new();
@@ -83,8 +87,9 @@ internal sealed class MonkeyWatch
     {
         int nodes = 0;
         string? broken = null;
-        foreach (Node root in scene.Roots)
-            Walk(root, ref nodes, ref broken);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Walk(roots[i], ref nodes, ref broken);
         if (broken != null)
             return broken;
         if (scene != _scene)
@@ -100,27 +105,29 @@ internal sealed class MonkeyWatch
     private void Walk(Node node, ref int nodes, ref string? broken)
     {
         nodes++;
-        foreach (Component c in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (_stock.Read(c) is int count && count < 0)
                 broken ??= $"no stock falls below 0: {node.PathFromRoot} has {count} portions";
             if (_customers.Read(c) is int customers && _places.Read(c) is bool[] places)
             {
-                int taken = places.Count(p => p);
+                int taken = Array.FindAll(places, p => p).Length;
                 if (customers != taken)
                     broken ??= $"the customer count matches the taken places: m_CustomerCount is {customers}, {taken} place(s) taken";
             }
         }
-        foreach (Node child in node.Children)
-            Walk(child, ref nodes, ref broken);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], ref nodes, ref broken);
     }
 
     private string? Save()
     {
-        var stamp = Stamp();
-        if (stamp == _save || stamp.Length < 0)
+        if (!_saved)
             return null;
-        _save = stamp;
+        _saved = false;
         byte[] bytes;
         try
         {
@@ -131,11 +138,5 @@ internal sealed class MonkeyWatch
             return $"every save written can be read: {e.Message}";
         }
         return SaveFileReader.TryRead(bytes, out _, out string reason) ? null : $"every save written decodes: {reason}";
-    }
-
-    private (long Length, DateTime Written) Stamp()
-    {
-        var info = new FileInfo(_saveFile);
-        return info.Exists ? (info.Length, info.LastWriteTimeUtc) : (-1, default);
     }
 }
