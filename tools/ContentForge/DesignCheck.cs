@@ -80,7 +80,7 @@ internal static class DesignCheck
             for (int j = i + 1; j < buttons.Count; j++)
                 if (!MapPath.Apart(buttons[i], buttons[j]))
                     p.Add($"levels {i + 1} and {j + 1}: buttons overlap");
-            if (i > 0 && MapPath.OpensBlock(i + 1) && buttons[i].Y - buttons[i - 1].Y < MapPath.ButtonHeight / 2)
+            if (i > 0 && MapPath.OpensBlock(i + 1) && buttons[i].Y - buttons[i - 1].Y < MapPath.BlockRise)
                 p.Add($"level {i + 1}: would peek out below the clouds that hide it");
             if (i > 0 && buttons[i].Y <= buttons[i - 1].Y)
                 p.Add($"level {i + 1}: the road must climb");

@@ -17,6 +17,9 @@ internal static class MapPath
     /// <summary>A level button's picture (the button with its row of stars) and a little air around it.</summary>
     public const int ButtonWidth = 112, ButtonHeight = 116, Gap = 4;
 
+    /// <summary>How far the first button behind the clouds climbs above the last open one.</summary>
+    public const int BlockRise = ButtonHeight + 40;
+
     private const double Amplitude = 220;
     private const double Period = 450;
 
@@ -37,16 +40,16 @@ internal static class MapPath
         {
             y += 1;
             var candidate = ((int)Math.Round(X(y)), (int)Math.Round(y));
-            if (buttons.All(b => Apart(b, candidate)) && (!OpensBlock(buttons.Count + 1) || candidate.Item2 - buttons[^1].Y >= ButtonHeight / 2 + Gap))
+            if (buttons.All(b => Apart(b, candidate)) && (!OpensBlock(buttons.Count + 1) || candidate.Item2 - buttons[^1].Y >= BlockRise))
                 buttons.Add(candidate);
         }
         return buttons;
     }
 
     /// <summary>
-    /// The first level of a block behind the cloud lock (31, 46, … 151). The clouds start at the
-    /// height of the level below it, so this button climbs at least half its height above that one
-    /// and hides wholly behind them.
+    /// The first level of a block behind the cloud lock (31, 46, … 151). The cloud bank starts just
+    /// above the button of the level below it, which stays wholly in sight and tappable, so this
+    /// button climbs a whole button and a cloud's fluffy edge above that one and hides behind them.
     /// </summary>
     public static bool OpensBlock(int level) => level >= 31 && (level - 31) % 15 == 0;
 
