@@ -33,7 +33,7 @@ internal static class Monkey
         {
             if (!GameWiring.OpenFirstScene(host, startScene))
                 return 1;
-            return Play(host, seed, minutes, replay, output, errorOutput, errors);
+            return Play(host, startScene, seed, minutes, replay, output, errorOutput, errors);
         }
         finally
         {
@@ -42,11 +42,16 @@ internal static class Monkey
         }
     }
 
-    private static int Play(HeadlessHost host, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput, ErrorLogSink errors)
+    /// <summary>The script line that stands for the player starting the game again after it quit.</summary>
+    public const string RestartLine = "restart";
+
+    private static int Play(HeadlessHost first, string startScene, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput, ErrorLogSink errors)
     {
+        HeadlessHost host = first;
         using var watch = new MonkeyWatch(host, Path.Combine(AppPaths.DataDir, SaveStore.FileName), errors);
         var wall = Stopwatch.StartNew();
         long frames = 0;
+        int restarts = 0;
         void Step()
         {
             host.Step();
@@ -58,15 +63,39 @@ internal static class Monkey
         }
 
         var driverErrors = new StringWriter();
-        var runner = new ScriptRunner(host, Step, shot: null, TextWriter.Null, driverErrors) { Save = GameWiring.Save };
+        ScriptRunner Driver() => new(host, Step, shot: null, TextWriter.Null, driverErrors) { Save = GameWiring.Save };
+        ScriptRunner runner = Driver();
+
+        // The player starts the game again: a new process, so the game state starts from its
+        // defaults, and the start screen reads the save.
+        void Restart()
+        {
+            restarts++;
+            host = new HeadlessHost(host.Resources, host.ManualClock) { ThrowOnError = host.ThrowOnError };
+            GameData.Reset();
+            GameWiring.Attach(host);
+            watch.Host = host;
+            runner = Driver();
+            if (!GameWiring.OpenFirstScene(host, startScene))
+                throw new MonkeyViolation($"the game starts again after it quit: {startScene} would not open", frames);
+        }
+
+        void RunLine(string line)
+        {
+            if (line.Trim() == RestartLine)
+                Restart();
+            else if (runner.Run(line) != 0)
+                throw new MonkeyViolation("every step plays: " + driverErrors.ToString().Trim(), frames);
+        }
+
         var lines = new List<string>();
         long lastLineStart = 0;
         try
         {
             if (replay != null)
             {
-                if (runner.Run(replay) != 0)
-                    throw new MonkeyViolation("the script plays through: " + driverErrors.ToString().Trim(), frames);
+                foreach (string line in replay.Split('\n'))
+                    RunLine(line);
             }
             else
             {
@@ -74,14 +103,14 @@ internal static class Monkey
                 long end = (long)(minutes * 60 * FramesPerSecond);
                 while (frames < end)
                 {
-                    if (host.QuitRequested)
-                        throw new MonkeyViolation("the game runs until the player leaves it: it quit by itself", frames);
-                    foreach (string line in NextActions(rng, host.CurrentScene))
+                    foreach (string action in NextActions(rng, host.CurrentScene))
                     {
+                        // Quitting is one of the player's choices (the back key on the start
+                        // screen, a new language); the player then starts the game again.
+                        string line = host.QuitRequested ? RestartLine : action;
                         lines.Add(line);
                         lastLineStart = frames;
-                        if (runner.Run(line) != 0)
-                            throw new MonkeyViolation("the script driver accepts every step: " + driverErrors.ToString().Trim(), frames);
+                        RunLine(line);
                     }
                 }
             }
@@ -94,9 +123,10 @@ internal static class Monkey
             return 1;
         }
         double engineSeconds = frames / (double)FramesPerSecond;
-        string most = string.Join(", ", watch.MostNodes.OrderBy(kv => kv.Key, StringComparer.Ordinal).Select(kv => $"{kv.Key} {kv.Value}"));
+        string most = string.Join(", ", watch.MostNodes.OrderBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => $"{kv.Key} {kv.Value} ({watch.Frames.GetValueOrDefault(kv.Key) * 100.0 / Math.Max(frames, 1):F0}% of frames)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"monkey passed: seed {seed}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {lines.Count} steps in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; most nodes: {most}"));
+            $"monkey passed: seed {seed}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {lines.Count} steps, {restarts} restarts in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; newest level {GameData.LastLevelIndex}, {GameData.LevelStars.Sum()} stars, {GameData.CoinCount} coins; most nodes by scene: {most}"));
         return 0;
     }
 
@@ -113,6 +143,7 @@ internal static class Monkey
         text.WriteLine($"# Monkey play, seed {seed}: at frame {v.Frame} this promise broke:");
         text.WriteLine($"#   {v.Message}");
         text.WriteLine($"# Replay with an empty data folder: RamenStall --headless --monkey --seed {seed} --data-dir DIR --script {Path.GetFileName(path)}");
+        text.WriteLine($"# (\"{RestartLine}\" is the player starting the game again after it quit; only the monkey's replay knows it.)");
         foreach (string line in lines)
             text.WriteLine(line);
         File.WriteAllText(path, text.ToString());
@@ -133,7 +164,7 @@ internal static class Monkey
         if (scene == null)
             yield break;
         if (r < 0.68 && Targets(scene, handlersOnly: true) is { Count: > 0 } buttons)
-            yield return "tapat " + PointIn(buttons[rng.Next(buttons.Count)], rng);
+            yield return "tapat " + Reachable(scene, buttons, rng);
         else if (r < 0.86)
             yield return "tapat " + Point(rng.NextSingle() * 2 * HalfWidth - HalfWidth, rng.NextSingle() * 2 * HalfHeight - HalfHeight);
         else if (r < 0.99)
@@ -147,8 +178,7 @@ internal static class Monkey
             string to = Point(x + (rng.NextSingle() - 0.5f) * 400, y + (rng.NextSingle() - 0.5f) * 1200);
             yield return string.Create(CultureInfo.InvariantCulture, $"drag {from} {to} {0.1 + rng.NextDouble() * 0.6:F2}");
         }
-        else if (scene.Name != GameWiring.StartScene)
-            // On the start screen the back key quits the game, which would end the run.
+        else
             yield return "key escape";
     }
 
@@ -165,14 +195,34 @@ internal static class Monkey
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
+        RectangleF r = node.WorldRect;
+        bool inSight = r.Right > -HalfWidth && r.X < HalfWidth && r.Bottom > -HalfHeight && r.Y < HalfHeight;
         foreach (Component c in node.Components)
-            if (handlersOnly ? c is ITapHandler or TapArea : c is ScrollView)
+            if (inSight && (handlersOnly ? c is ITapHandler or TapArea : c is ScrollView))
             {
                 found.Add(node);
                 break;
             }
         foreach (Node child in node.Children)
             Collect(child, handlersOnly, found);
+    }
+
+    /// <summary>A point on one of <paramref name="buttons"/> that a tap there would reach (nothing
+    /// covering it), as a player taps what is in sight; after a few misses, any of them.</summary>
+    private static string Reachable(Scene scene, List<Node> buttons, Random rng)
+    {
+        string point = "";
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            Node node = buttons[rng.Next(buttons.Count)];
+            point = PointIn(node, rng);
+            string[] xy = point.Split(' ');
+            var at = new System.Numerics.Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
+            Node? hit = HitTest.TopTarget(scene, at);
+            if (hit != null && (hit == node || hit.IsDescendantOf(node) || node.IsDescendantOf(hit)))
+                return point;
+        }
+        return point;
     }
 
     private static string PointIn(Node node, Random rng)

@@ -12,7 +12,6 @@ internal sealed class MonkeyWatch : IDisposable
     /// <summary>A scene may grow to this many nodes over what it opened with, or twice that, before it counts as leaking.</summary>
     public const int NodeSlack = 400;
 
-    private readonly GameHost _host;
     private readonly string _saveFile;
     private readonly ErrorLogSink _errors;
     private readonly ComponentProbe _customers = new("GameSceneController", "m_CustomerCount");
@@ -26,7 +25,7 @@ internal sealed class MonkeyWatch : IDisposable
 
     public MonkeyWatch(GameHost host, string saveFile, ErrorLogSink errors)
     {
-        _host = host;
+        Host = host;
         _saveFile = saveFile;
         _errors = errors;
         SaveStore.Saved += OnSaved;
@@ -36,16 +35,22 @@ internal sealed class MonkeyWatch : IDisposable
 
     private void OnSaved() => _saved = true;
 
+    /// <summary>The running game; a new one after each restart.</summary>
+    public GameHost Host { get; set; }
+
     /// <summary>The most nodes any scene held, by scene name.</summary>
     public Dictionary<string, int> MostNodes { get; } = new();
 
+    /// <summary>The frames played in each scene, by scene name.</summary>
+    public Dictionary<string, long> Frames { get; } = new();
+
     public string? Check()
     {
-        if (_host.ErrorCount > 0)
-            return $"no exception escapes a frame: {_host.LastError?.GetType().Name}: {_host.LastError?.Message}";
+        if (Host.ErrorCount > 0)
+            return $"no exception escapes a frame: {Host.LastError?.GetType().Name}: {Host.LastError?.Message}";
         if (_errors.Count > 0)
             return $"nothing logs an error: {_errors.First}";
-        Scene? scene = _host.CurrentScene;
+        Scene? scene = Host.CurrentScene;
         if (scene == null)
             return "a scene is open";
         return Progress() ?? Nodes(scene) ?? Save();
@@ -72,7 +77,7 @@ internal sealed class MonkeyWatch : IDisposable
         _lastLevel = last;
 
         // The start screen has just read the save, and nothing there changes the stars.
-        if (_host.CurrentScene?.Name == GameWiring.StartScene)
+        if (Host.CurrentScene?.Name == GameWiring.StartScene)
         {
             int sum = 0;
             for (int i = 0; i < Math.Min(last, stars.Length); i++)
@@ -98,6 +103,7 @@ internal sealed class MonkeyWatch : IDisposable
             _openingNodes = nodes;
         }
         MostNodes[scene.Name] = Math.Max(MostNodes.GetValueOrDefault(scene.Name), nodes);
+        Frames[scene.Name] = Frames.GetValueOrDefault(scene.Name) + 1;
         int limit = Math.Max(_openingNodes * 2, _openingNodes + NodeSlack);
         return nodes > limit ? $"a scene's node count stays bounded: {scene.Name} holds {nodes} nodes, it opened with {_openingNodes}" : null;
     }
