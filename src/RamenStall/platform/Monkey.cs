@@ -88,8 +88,11 @@ internal static class Monkey
                 throw new MonkeyViolation("every step plays: " + driverErrors.ToString().Trim(), frames);
         }
 
-        var lines = new List<string>();
-        long lastLineStart = 0;
+        // The steps go to a file as they are played, so a long run's memory holds only the game.
+        string stepsFile = Path.Combine(AppPaths.DataDir, $"monkey-seed{seed}.steps");
+        using var steps = replay == null ? new StreamWriter(stepsFile) { NewLine = "\n" } : null;
+        string? pending = null;
+        long stepCount = 0, lastLineStart = 0;
         try
         {
             if (replay != null)
@@ -108,7 +111,10 @@ internal static class Monkey
                         // Quitting is one of the player's choices (the back key on the start
                         // screen, a new language); the player then starts the game again.
                         string line = host.QuitRequested ? RestartLine : action;
-                        lines.Add(line);
+                        if (pending != null)
+                            steps!.WriteLine(pending);
+                        pending = line;
+                        stepCount++;
                         lastLineStart = frames;
                         RunLine(line);
                     }
@@ -118,35 +124,40 @@ internal static class Monkey
         catch (MonkeyViolation v)
         {
             errorOutput.WriteLine($"monkey FAIL (seed {seed}) at frame {v.Frame}, engine time {v.Frame / (double)FramesPerSecond:F2} s, in {host.CurrentScene?.Name}: {v.Message}");
-            if (replay == null)
-                errorOutput.WriteLine($"replay: {WriteScript(seed, v, lines, lastLineStart)}");
+            if (steps != null)
+            {
+                // A wait cut short by the failure replays only the frames that ran.
+                if (pending != null)
+                    steps.WriteLine(pending.StartsWith("frames ", StringComparison.Ordinal) ? $"frames {v.Frame - lastLineStart}" : pending);
+                steps.Dispose();
+                errorOutput.WriteLine($"replay: {WriteScript(seed, v, stepsFile)}");
+            }
             return 1;
         }
+        steps?.Dispose();
+        File.Delete(stepsFile);
         double engineSeconds = frames / (double)FramesPerSecond;
         string most = string.Join(", ", watch.MostNodes.OrderBy(kv => kv.Key, StringComparer.Ordinal)
             .Select(kv => $"{kv.Key} {kv.Value} ({watch.Frames.GetValueOrDefault(kv.Key) * 100.0 / Math.Max(frames, 1):F0}% of frames)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"monkey passed: seed {seed}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {lines.Count} steps, {restarts} restarts in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; newest level {GameData.LastLevelIndex}, {GameData.LevelStars.Sum()} stars, {GameData.CoinCount} coins; most nodes by scene: {most}"));
+            $"monkey passed: seed {seed}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {stepCount} steps, {restarts} restarts in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; newest level {GameData.LastLevelIndex}, {GameData.LevelStars.Sum()} stars, {GameData.CoinCount} coins; most nodes by scene: {most}"));
         return 0;
     }
 
     private static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
 
-    /// <summary>Writes the steps up to the broken frame as a script beside the save; returns its path.</summary>
-    private static string WriteScript(int seed, MonkeyViolation v, List<string> lines, long lastLineStart)
+    /// <summary>Turns the steps up to the broken frame into a script beside the save; returns its path.</summary>
+    private static string WriteScript(int seed, MonkeyViolation v, string stepsFile)
     {
-        // A wait cut short by the failure replays only the frames that ran.
-        if (lines.Count > 0 && lines[^1].StartsWith("frames ", StringComparison.Ordinal))
-            lines[^1] = $"frames {v.Frame - lastLineStart}";
         string path = Path.Combine(AppPaths.DataDir, $"monkey-seed{seed}-frame{v.Frame}.txt");
         var text = new StringWriter { NewLine = "\n" };
         text.WriteLine($"# Monkey play, seed {seed}: at frame {v.Frame} this promise broke:");
         text.WriteLine($"#   {v.Message}");
         text.WriteLine($"# Replay with an empty data folder: RamenStall --headless --monkey --seed {seed} --data-dir DIR --script {Path.GetFileName(path)}");
         text.WriteLine($"# (\"{RestartLine}\" is the player starting the game again after it quit; only the monkey's replay knows it.)");
-        foreach (string line in lines)
-            text.WriteLine(line);
+        text.Write(File.ReadAllText(stepsFile));
         File.WriteAllText(path, text.ToString());
+        File.Delete(stepsFile);
         return path;
     }
 
