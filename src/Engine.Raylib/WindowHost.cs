@@ -210,6 +210,7 @@ public sealed class WindowHost : GameHost, IDisposable
                 if (FrameCount % 30 == 0)
                     TrackPlacement();
                 ReadUserInput();
+                SetFocused(Raylib_cs.Raylib.IsWindowFocused());
                 // A manual clock moves one frame per frame, so play and timed screenshots still end.
                 if (Clock is ManualClock manual)
                     manual.Advance(FrameSeconds);

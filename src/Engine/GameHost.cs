@@ -59,6 +59,43 @@ public class GameHost
     /// </summary>
     public bool MayIdleWhenUnfocused { get; set; } = true;
 
+    /// <summary>The message a focus change sends to the active behaviours of the scene, with the new state.</summary>
+    public const string FocusMessage = "OnApplicationFocus";
+
+    /// <summary>Whether the window has the focus; a host without a window always has it.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>
+    /// Records the window's focus. On a change, every active node of the scene is sent
+    /// <see cref="FocusMessage"/> with the new state, so a screen can pause when the player looks away.
+    /// </summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused == IsFocused)
+            return;
+        IsFocused = focused;
+        if (CurrentScene is not Scene scene)
+            return;
+        try
+        {
+            foreach (Node root in scene.Roots.ToArray())
+                SendToActive(root, focused);
+        }
+        catch (Exception e)
+        {
+            ReportError("focus change", e);
+        }
+    }
+
+    private static void SendToActive(Node node, bool focused)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        node.SendMessage(FocusMessage, focused);
+        foreach (Node child in node.Children.ToArray())
+            SendToActive(child, focused);
+    }
+
     /// <summary>Called when a scene has been built and woken; the game hooks its per-scene wiring here.</summary>
     public event Action<Scene>? SceneOpened;
 

@@ -37,6 +37,8 @@ public sealed class ButtonScript : Behaviour, ITapHandler
         AudioSource audio = _audio ?? PrepareSound();
         // The setting of the moment counts, so a switch applies from the next tap.
         audio.Enabled = GameData.SoundFlag;
+        // An owner may have played another sound on this source since (an order refused, say).
+        audio.Clip = Resources.LoadSound(ClickSound);
         audio.Play();
 
         if (string.IsNullOrEmpty(FunctionName))

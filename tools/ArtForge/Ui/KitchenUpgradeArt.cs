@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace ArtForge;
 
 /// <summary>Image/upgrade_kitchen: the kitchen-upgrade dialog — title, the buy / upgrade /
-/// unlock-level words on the row button (green when offered, grey when locked), the level pips
+/// unlock-level and complete words on the row button (green when offered, grey when locked,
+/// gold at the top level), the arrow between the value now and after, the level pips
 /// and the telephone and cooking-time icons.</summary>
 public sealed class KitchenUpgradeArt : IArtSource
 {
@@ -24,6 +25,15 @@ public sealed class KitchenUpgradeArt : IArtSource
         }
         sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_1", 170, 76, Palette.Success, 18));
         sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_2", 170, 76, Palette.Locked, 18));
+        // The top level: a flat gold plate that reads as done, not as a button.
+        sprites.Add(new SpriteJob("kitchenUpgradeBtn_3", 170, 76, c =>
+            UiKit.Button(c, UiKit.Body(170, 76), Palette.Coin, 18, shadow: false)));
+        sprites.AddRange(WordArt.Localised("upgrade_max_", WordStyle.Button.Sized(24), maxWidth: 150));
+        sprites.Add(new SpriteJob("upgrade_arrow", 40, 30, c =>
+        {
+            using var p = Ink.RoundPoly(3, new(4, 11), new(22, 11), new(22, 3), new(37, 15), new(22, 27), new(22, 19), new(4, 19));
+            Ink.Shape(c, p, Palette.Success, 2.5f, shade: false);
+        }));
         sprites.Add(new SpriteJob("upgradeLvB", 30, 30, c =>
         {
             using var p = Ink.RoundRect(new SKRect(3, 3, 27, 27), 7);
@@ -36,7 +46,7 @@ public sealed class KitchenUpgradeArt : IArtSource
         }));
         sprites.Add(Sprites.Icon("upgrade_phone", 56, c => Icons.Telephone(c, 1)));
         sprites.Add(Sprites.Icon("upgrade_time", 56, c => Icons.Clock(c, SKColors.White)));
-        sprites.Add(Sprites.Icon("upgrade_coin", 40, Icons.Coin));
+        sprites.Add(Sprites.Icon("upgrade_coin", 56, Icons.Coin));
         sprites.Add(Sprites.Icon("upgrade_cash", 40, Icons.Cash));
         sprites.Add(new SpriteJob("kitchen_row", 580, 170, c =>
         {

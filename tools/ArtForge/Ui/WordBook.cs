@@ -38,6 +38,8 @@ public static class WordBook
         ["upgrade_"] = new("Upgrade", "升级", "ترقية"),
         ["level_to_unlock_"] = new("Level", "关卡", "المستوى"),
         ["achievements_"] = new("Achievements", "成就", "الإنجازات"),
+        ["claim_"] = new("Claim", "领取", "استلام"),
+        ["upgrade_max_"] = new("Complete", "满级", "مكتمل"),
         ["free_"] = new("Free", "免费", "مجاناً"),
         ["yyszcqts_"] = new("The new language is used after\nthe game restarts. Restart now?",
             "新语言将在重新启动游戏后生效。\n现在重新启动吗？", "تُستخدم اللغة الجديدة بعد إعادة تشغيل اللعبة.\nهل تريد إعادة التشغيل الآن؟"),

@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Numerics;
+using RamenStall.Engine;
+
+namespace RamenStall;
+
+/// <summary>
+/// The ingredient-upgrade dialog: 40 rows, one per ingredient, each raised one level at a time
+/// (up to 3) for 5 stars; the reset takes every level back to 0 for 20 cash and returns the stars.
+/// Built the first time the dialog is shown in a visit to the map and again after a reset.
+/// </summary>
+public sealed class MaterialUpgradeController : Behaviour
+{
+    public const int MaxLevel = 3;
+    public const int StarsPerStep = 5;
+    public const int ResetCash = 20;
+    public const float RowPitch = 130f;
+    private const float ViewMargin = 5f;
+
+    public Node? m_Title;
+    public Label? title_explain;
+    public Label? HaveStar;
+    public Template? m_ContentObject;
+    public Node? closeBtn;
+    public Node? _Content;
+    public Node? ResetBtn;
+    public Node? OkBtn;
+    public Node?[] MatObject = new Node?[GameData.MaterialCount];
+
+    public override void Awake() => m_ContentObject ??= Resources.LoadTemplate("Prefabs/Material_Object");
+
+    public override void Start() => StartStep();
+
+    private void StartStep()
+    {
+        m_Title = Node.Require("A_title");
+        closeBtn = Node.Require("CloseBtn");
+        title_explain = Node.Require<Label>("title_explain");
+        HaveStar = Node.Require<Label>("**/havingStar");
+        ResetBtn = Node.Require("ResetBtn");
+        OkBtn = Node.Require("OkBtn");
+        InitDlgcontent();
+    }
+
+    public void InitDlgcontent()
+    {
+        Node container = Node.Parent ?? Node;
+        DialogKit.Wire(ResetBtn!, Node, nameof(ResetBtnClick));
+        DialogKit.Wire(OkBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
+
+        _Content = Node.Require("A_content").Child(0);
+        DialogKit.ClearChildren(_Content);
+
+        DialogKit.SetSprite(m_Title, GameData.SpriteIndex(GameData.S_upgradefood, "materiai_upgrade_" + GameData.LangFileName), nativeSize: true);
+        title_explain!.Text = DialogKit.Section(ResIndex.ResUpgrade)?.RESUPGRADETITLE ?? "";
+        ShowStars();
+
+        int n = GameData.MaterialUpgradeList.Length;
+        _Content.Size = new Vector2(564, RowPitch * n + 20);
+        _Content.LocalPosition = new Vector3(0, -RowPitch * n * 0.5f + 280, 0);
+        // The first row sits just inside the top of the view, whatever its height; the clamp lets
+        // the list run from there until its last row meets the bottom of the view.
+        float view = (_Content.Parent?.Size.Y ?? _Content.Size.Y) / 2;
+        float padding = _Content.LocalPosition.Y + _Content.Size.Y / 2 - view + ViewMargin;
+        if (_Content.GetComponent<NewScrollView>() is NewScrollView clamp)
+        {
+            float lastBottom = _Content.Size.Y / 2 - padding - RowPitch * n;
+            clamp.minY = (int)-_Content.LocalPosition.Y;
+            clamp.maxY = (int)MathF.Ceiling(-view + ViewMargin - lastBottom);
+        }
+        if (m_ContentObject == null)
+            return;
+        MatObject = new Node?[n];
+        for (int i = 0; i < n; i++)
+        {
+            Node row = m_ContentObject.Instantiate(_Content);
+            row.Name = "Material_" + i;
+            row.LocalScale = Vector3.One;
+            row.LocalPosition = DialogKit.RowPosition(_Content, i, RowPitch, padding);
+            if (row.Find("upgradeBtn") is Node button)
+            {
+                ButtonScript script = DialogKit.Wire(button, Node, nameof(OnUpgradeBtnClick));
+                script.ButtonName = "upgradebtn";
+                script.LevelIndex = i;
+            }
+            InitContentObject(row, i);
+            MatObject[i] = row;
+        }
+        DialogKit.Wire(closeBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
+    }
+
+    public void InitContentObject(Node row, int i)
+    {
+        int level = GameData.MaterialUpgradeList[i];
+        DialogKit.SetSprite(row.Find("Image"), GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + (102 + i)));
+        LanguageRes? texts = DialogKit.Section(ResIndex.ResUpgrade);
+        DialogKit.SetText(row, "Title", DialogKit.Entry(texts?.RESUPGRADEINTRO, i));
+        DialogKit.SetText(row, "explain", DialogKit.Entry(texts?.RESUPGRADEEXPLAIN, i));
+        if (level == MaxLevel)
+        {
+            DialogKit.SetText(row, "LevelText", "Max");
+            DialogKit.SetActive(row, "upgradeBtn", false);
+        }
+        else
+        {
+            DialogKit.SetText(row, "LevelText", "Lv:" + level.ToString(CultureInfo.InvariantCulture) + "/3");
+        }
+        foreach (string group in (string[])["upgradeStar", "UpgradeIMG"])
+        {
+            if (row.Find(group) is not Node marks)
+                continue;
+            for (int k = 0; k < marks.ChildCount; k++)
+                marks.Child(k).SetActive(k < level);
+        }
+    }
+
+    public void OnUpgradeBtnClick(ButtonScript button)
+    {
+        int i = button.LevelIndex;
+        if (GameData.HaveStar < StarsPerStep || i < 0 || i >= GameData.MaterialUpgradeList.Length)
+            return;
+        // A row at the top has no button; a stray tap must not take stars for nothing.
+        if (GameData.MaterialUpgradeList[i] >= MaxLevel)
+            return;
+        GameData.HaveStar -= StarsPerStep;
+        GameData.UpgradeMatCount -= 1;
+        ShowStars();
+        GameData.MaterialUpgradeList[i] += 1;
+        if (GameData.MaterialUpgradeList[i] > 2)
+            GameData.MaterialUpgradeList[i] = MaxLevel;
+        if (MatObject[i] is Node row)
+            InitContentObject(row, i);
+        DialogKit.Map(Scene)?.ViewUpgradeStatues();
+        GameDataSave();
+    }
+
+    public void ResetBtnClick()
+    {
+        if (GameData.CashCount < ResetCash)
+            return;
+        GameData.CashCount -= ResetCash;
+        int s = 0;
+        for (int i = 0; i < GameData.MaterialUpgradeList.Length; i++)
+        {
+            s += StarsPerStep * GameData.MaterialUpgradeList[i];
+            GameData.MaterialUpgradeList[i] = 0;
+        }
+        GameData.HaveStar += s;
+        ShowStars();
+        GameDataSave();
+        GameDataLoad(0.1f);
+    }
+
+    public void GameDataSave() => new GameSaveController().GameDataSave();
+
+    /// <summary>
+    /// Reads the save back after a reset and rebuilds every row from it. A delayed call rather than
+    /// a routine: closing the dialog at once must not leave the old levels on its rows.
+    /// </summary>
+    public void GameDataLoad(float seconds) => Schedule(seconds, () =>
+    {
+        new GameSaveController().GamedataRead();
+        StartStep();
+    });
+
+    private void ShowStars()
+    {
+        if (HaveStar != null)
+            HaveStar.Text = GameData.HaveStar.ToString(CultureInfo.InvariantCulture);
+    }
+}
