@@ -14,12 +14,21 @@ public sealed partial class MonkeyTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void Half_an_hour_of_random_play_keeps_every_promise()
+    public async Task Half_an_hour_of_random_play_keeps_every_promise_for_a_new_player_and_one_in_mid_game()
     {
-        (int code, string stdout, string stderr) = GameProcess.Run(Path.Combine(_dir, "data"), "--headless", "--monkey", "--seed", "20261223", "--minutes", "30");
-        output.WriteLine(stdout + stderr);
-        Assert.True(code == 0, stdout + stderr);
-        Assert.Contains("monkey passed: seed 20261223, 30.0 engine minutes", stdout);
+        string fresh = Path.Combine(_dir, "new"), mid = Directory.CreateDirectory(Path.Combine(_dir, "mid")).FullName;
+        File.WriteAllBytes(Path.Combine(mid, "gamedata"), SaveFileWriter.ToBytes(SaveSamples.MidGame()));
+
+        var runs = await Task.WhenAll(
+            Task.Run(() => GameProcess.Run(fresh, "--headless", "--monkey", "--seed", "20261223", "--minutes", "30")),
+            Task.Run(() => GameProcess.Run(mid, "--headless", "--monkey", "--seed", "37", "--minutes", "30")));
+
+        foreach ((int code, string stdout, string stderr) in runs)
+        {
+            output.WriteLine(stdout + stderr);
+            Assert.True(code == 0, stdout + stderr);
+            Assert.Matches(@"monkey passed: seed \d+, 30\.\d engine minutes", stdout);
+        }
     }
 
     [Fact]

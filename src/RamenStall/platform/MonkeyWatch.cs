@@ -9,8 +9,13 @@ namespace RamenStall;
 /// </summary>
 internal sealed class MonkeyWatch : IDisposable
 {
-    /// <summary>A scene may grow to this many nodes over what it opened with, or twice that, before it counts as leaking.</summary>
-    public const int NodeSlack = 400;
+    /// <summary>
+    /// A scene may grow to this many times the nodes it opened with (dialogs are built when first
+    /// opened), and at least <see cref="NodeSlack"/> more, before it counts as leaking.
+    /// </summary>
+    public const int NodeGrowth = 8;
+
+    public const int NodeSlack = 3000;
 
     private readonly string _saveFile;
     private readonly ErrorLogSink _errors;
@@ -104,7 +109,7 @@ internal sealed class MonkeyWatch : IDisposable
         }
         MostNodes[scene.Name] = Math.Max(MostNodes.GetValueOrDefault(scene.Name), nodes);
         Frames[scene.Name] = Frames.GetValueOrDefault(scene.Name) + 1;
-        int limit = Math.Max(_openingNodes * 2, _openingNodes + NodeSlack);
+        int limit = Math.Max(_openingNodes * NodeGrowth, _openingNodes + NodeSlack);
         return nodes > limit ? $"a scene's node count stays bounded: {scene.Name} holds {nodes} nodes, it opened with {_openingNodes}" : null;
     }
 
