@@ -19,7 +19,8 @@ internal static class Monkey
 
     private const float HalfWidth = 320, HalfHeight = 568;
     private const int FramesPerSecond = 60;
-    private const long FramesPerHour = 60L * 60 * FramesPerSecond;
+    private const long FramesPerMinute = 60L * FramesPerSecond;
+    private const long FramesPerHour = 60 * FramesPerMinute;
 
     /// <summary>Opens <paramref name="startScene"/> and plays <paramref name="minutes"/> engine minutes (or replays <paramref name="replay"/>); 0 when every promise held.</summary>
     public static int Run(HeadlessHost host, string startScene, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput)
@@ -52,14 +53,28 @@ internal static class Monkey
         var wall = Stopwatch.StartNew();
         long frames = 0;
         int restarts = 0;
+
+        // The heap after a full collection, once an engine minute; an hour's median stands for it,
+        // so the screen that happens to be open at one moment does not.
+        var heap = new List<double>();
+        double? firstHour = null;
         void Step()
         {
             host.Step();
             frames++;
             if (watch.Check() is string broken)
                 throw new MonkeyViolation(broken, frames);
+            if (frames % FramesPerMinute == 0)
+                heap.Add(HeapMegabytes());
             if (frames % FramesPerHour == 0)
-                output.WriteLine($"hour {frames / FramesPerHour}: {frames} frames, {wall.Elapsed.TotalSeconds:F1} s wall, managed heap {HeapMegabytes():F1} MB after a full collection");
+            {
+                heap.Sort();
+                double median = heap[heap.Count / 2];
+                firstHour ??= median;
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"hour {frames / FramesPerHour}: {frames} frames, {wall.Elapsed.TotalSeconds:F1} s wall, managed heap after a full collection {median:F2} MB median ({heap[0]:F2}-{heap[^1]:F2}), {(median / firstHour.Value - 1) * 100:+0.0;-0.0}% on the first hour"));
+                heap.Clear();
+            }
         }
 
         var driverErrors = new StringWriter();

@@ -15,7 +15,7 @@ internal sealed class MonkeyWatch : IDisposable
     /// </summary>
     public const int NodeGrowth = 8;
 
-    public const int NodeSlack = 3000;
+    public const int NodeSlack = 5000;
 
     private readonly string _saveFile;
     private readonly ErrorLogSink _errors;
