@@ -13,7 +13,7 @@ public sealed class LevelMapTests
     [Fact]
     public void A_new_player_sees_only_level_one_open_pulsing_where_the_tutorial_points_and_the_lock_over_31_to_45()
     {
-        using var map = new MapWorld();
+        using var map = new MapWorld(lesson: true);
         Node first = map.Find("**/LevelBtn_1");
         ButtonScript script = first.GetComponent<ButtonScript>()!;
         Assert.Equal(("LevelBtnClick", 1, (int)BTNTYPE.LEVELBTN), (script.FunctionName, script.LevelIndex, script.ButtonType));
@@ -33,7 +33,12 @@ public sealed class LevelMapTests
 
         Assert.Equal("31-45", map.Find("**/LockRange").GetComponent<Label>()!.Text);
         Assert.Equal("level_locked_00", map.Find("**/LockTitle").GetComponent<Image>()!.Sprite?.Name);
-        Assert.Equal("Welcome", map.Find("**/TutorialPanel").GetComponent<TutorialController>()!.TutName);
+        // The welcome is shown, recorded, and leads on to the level button.
+        Node overlay = map.Find("**/TutorialPanel");
+        Assert.True(overlay.ActiveSelf);
+        Assert.Contains("Welcome", GameData.TutorialText);
+        Assert.Equal("FirstBtn", overlay.GetComponent<TutorialController>()!.TutName);
+        overlay.SetActive(false);
 
         map.Tap("**/LockBtn");
         Assert.True(map.Find("**/LockExplainPan").ActiveSelf);
