@@ -222,12 +222,7 @@ public sealed partial class LevelSceneController
             image.Sprite = GameData.SpriteIndex(sheet, name);
     }
 
-    private void Wire(Node control, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-    }
+    private void Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     /// <summary>Centres the word and the number as one title; Arabic reads from the right, so its number goes left.</summary>
     private static void MirrorForLanguage(Node word, Node number)

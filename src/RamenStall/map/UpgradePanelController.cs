@@ -269,13 +269,7 @@ public sealed class UpgradePanelController : Behaviour
 
     public void GameSave() => new GameSaveController().GameDataSave();
 
-    private ButtonScript Wire(Node control, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-        return script;
-    }
+    private ButtonScript Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     private static Node? FirstChild(Node? node) => node != null && node.ChildCount > 0 ? node.Child(0) : null;
 
