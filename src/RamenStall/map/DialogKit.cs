@@ -54,6 +54,10 @@ public static class DialogKit
         return image;
     }
 
+    /// <summary>The picture <paramref name="name"/> of <paramref name="sheet"/> on the node's image, if it has one.</summary>
+    public static Image? SetSprite(Node? node, Sprite[] sheet, string name, bool nativeSize = false) =>
+        SetSprite(node, GameData.SpriteIndex(sheet, name), nativeSize);
+
     public static void SetActive(Node row, string name, bool active) => row.Find(name)?.SetActive(active);
 
     /// <summary>Removes every child of <paramref name="node"/>; the count is taken once, before removing.</summary>

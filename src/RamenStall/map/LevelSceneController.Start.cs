@@ -216,11 +216,7 @@ public sealed partial class LevelSceneController
         _topPanelAnimEnd = Schedule(1f, () => player.Destroy());
     }
 
-    private static void SetImage(Node? node, Sprite[] sheet, string name)
-    {
-        if (node?.GetComponent<Image>() is Image image)
-            image.Sprite = GameData.SpriteIndex(sheet, name);
-    }
+    private static void SetImage(Node? node, Sprite[] sheet, string name) => DialogKit.SetSprite(node, sheet, name);
 
     private void Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 

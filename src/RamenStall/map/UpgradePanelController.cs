@@ -273,12 +273,6 @@ public sealed class UpgradePanelController : Behaviour
 
     private static Node? FirstChild(Node? node) => node != null && node.ChildCount > 0 ? node.Child(0) : null;
 
-    private static void SetImage(Node? node, Sprite[] sheet, string name, bool nativeSize = false)
-    {
-        if (node?.GetComponent<Image>() is not Image image)
-            return;
-        image.Sprite = GameData.SpriteIndex(sheet, name);
-        if (nativeSize)
-            image.SetNativeSize();
-    }
+    private static void SetImage(Node? node, Sprite[] sheet, string name, bool nativeSize = false) =>
+        DialogKit.SetSprite(node, sheet, name, nativeSize);
 }
