@@ -26,6 +26,10 @@ public static class Program
             Log.Attach(new ConsoleLogSink());
         if (options.DataDir != null)
             AppPaths.UseDataDir(options.DataDir);
+        // The autoplayer's saves and log never land in the player's folder.
+        string? botScratch = options.Bot && options.DataDir == null ? Directory.CreateTempSubdirectory("ramen-bot-").FullName : null;
+        if (botScratch != null)
+            AppPaths.UseDataDir(botScratch);
         string dataDir = AppPaths.DataDir;
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "game.log"));
         Log.Attach(fileLog);
@@ -44,6 +48,15 @@ public static class Program
 
         if (options.CheckContent)
             return GameCheck.Run(resources, Console.Out);
+        if (options.Bot)
+        {
+            int code = Bot.BotRun.Run(resources, options, errors);
+            Log.Detach(fileLog);
+            fileLog.Dispose();
+            if (botScratch != null)
+                Bot.BotRun.RemoveScratch(botScratch);
+            return code;
+        }
         if (options.Headless)
             return RunHeadless(resources, options, errors);
         return GameWindow.Run(resources, options, errors);

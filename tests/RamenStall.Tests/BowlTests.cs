@@ -89,6 +89,8 @@ public sealed class BowlTests : IDisposable
     [Fact]
     public void Taps_the_bowl_cannot_take_warn_or_are_ignored_and_spend_nothing()
     {
+        // The hint for a bowl nobody ordered has been seen, so the bench keeps taking taps.
+        GameData.TutorialText.Add("UnlikeRamen");
         GameSceneController c = _k.Open(level: 3).Begin();
         FoodBtnScript noodles = _k.Slot(101);
         _k.TapFood(101);
@@ -297,14 +299,15 @@ public sealed class BowlTests : IDisposable
         Assert.Equal(15, _k.Slot(101).count);
         Assert.Empty(c.m_currentFoodList);
 
+        _k.TapFood(102);
+        Assert.Empty(c.m_currentFoodList);
+
         GameData.TutorialText.Add("FirstFood");
         _k.TapFood(101);
         Assert.Equal(["101"], _k.BowlPictures);
+        // The noodles lead on to "SecondFood", recorded as it shows: the tap in its window is the chashu's.
         Assert.True(c.TutorialPanel.ActiveSelf);
-        _k.TapFood(102);
-        Assert.Equal([101], c.m_currentFoodList);
-
-        GameData.TutorialText.Add("SecondFood");
+        Assert.Contains("SecondFood", GameData.TutorialText);
         _k.TapFood(102);
         Assert.Equal(["101", "102"], _k.BowlPictures);
     }

@@ -124,7 +124,7 @@ public sealed class CollectionBookTests
 
         var overlay = world.Find<TutorialController>("**/TutorialPanel");
         Assert.Equal("AchieveClaim", overlay.TutName);
-        Assert.Same(claim, overlay.TUTBUTTON);
-        Assert.Same(claim.GetComponent<ButtonScript>(), overlay.METHODBTNSCRIPT);
+        Assert.Same(claim, overlay.m_tutBtn);
+        Assert.Same(claim.GetComponent<ButtonScript>(), overlay.M_btnScript);
     }
 }

@@ -10,10 +10,13 @@ public sealed class LevelMapTests
 {
     private const float CanvasHeight = 1136;
 
+    /// <summary>The round face of a level button's picture, without its row of stars.</summary>
+    private const float LevelFaceRadius = 44;
+
     [Fact]
     public void A_new_player_sees_only_level_one_open_pulsing_where_the_tutorial_points_and_the_lock_over_31_to_45()
     {
-        using var map = new MapWorld();
+        using var map = new MapWorld(lesson: true);
         Node first = map.Find("**/LevelBtn_1");
         ButtonScript script = first.GetComponent<ButtonScript>()!;
         Assert.Equal(("LevelBtnClick", 1, (int)BTNTYPE.LEVELBTN), (script.FunctionName, script.LevelIndex, script.ButtonType));
@@ -33,7 +36,12 @@ public sealed class LevelMapTests
 
         Assert.Equal("31-45", map.Find("**/LockRange").GetComponent<Label>()!.Text);
         Assert.Equal("level_locked_00", map.Find("**/LockTitle").GetComponent<Image>()!.Sprite?.Name);
-        Assert.Equal("Welcome", map.Find("**/TutorialPanel").GetComponent<TutorialController>()!.TutName);
+        // The welcome is shown, recorded, and leads on to the level button.
+        Node overlay = map.Find("**/TutorialPanel");
+        Assert.True(overlay.ActiveSelf);
+        Assert.Contains("Welcome", GameData.TutorialText);
+        Assert.Equal("FirstBtn", overlay.GetComponent<TutorialController>()!.TutName);
+        overlay.SetActive(false);
 
         map.Tap("**/LockBtn");
         Assert.True(map.Find("**/LockExplainPan").ActiveSelf);
@@ -63,6 +71,7 @@ public sealed class LevelMapTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(47, 47)]
+    [InlineData(175, 175)]
     [InlineData(180, 180)]
     [InlineData(181, 180)]
     public void The_view_centres_the_newest_level_but_rests_at_the_maps_ends(int last, int centredOn)
@@ -81,6 +90,14 @@ public sealed class LevelMapTests
         if (last >= 180)
             Assert.Equal(-half, y);
         Assert.Equal(Math.Min(last, 180), Enumerable.Range(1, 180).Count(n => map.Find("**/LevelBtn_" + n).FindChild("NUMBER") != null));
+        // The level the view rests on is in the clear of the round map buttons floating over the map.
+        Vector3 level = map.Find("**/LevelBtn_" + centredOn).WorldPosition;
+        foreach (string name in new[] { "AchievementBtn", "MaterialUpgradeBtn", "KitchenUpgradeBtn", "FreeBtn", "SettingBtn", "MoregameBtn" })
+        {
+            Node button = map.Find("**/" + name);
+            float apart = Vector2.Distance(new Vector2(level.X, level.Y), new Vector2(button.WorldPosition.X, button.WorldPosition.Y));
+            Assert.True(apart >= LevelFaceRadius + button.Size.X / 2, $"level {centredOn} lies under {name}");
+        }
         map.World.RunFrames(3);
     }
 

@@ -11,10 +11,18 @@ internal sealed class MapWorld : IDisposable
 {
     public static readonly DateTime Now = new(2026, 12, 23, 18, 30, 0);
 
-    public MapWorld(Action? setup = null)
+    /// <summary>The map's first-time lesson, which covers the map until it is played through.</summary>
+    public static readonly string[] MapLesson = ["Welcome", "FirstBtn", "LevelStartBtn"];
+
+    /// <param name="setup">Changes to the player's state before the map opens.</param>
+    /// <param name="lesson">Whether the new player still has the map's lesson ahead; without it the
+    /// map is the player's own from the first frame.</param>
+    public MapWorld(Action? setup = null, bool lesson = false)
     {
         World = GameWorld.WithContent();
         new GameSaveController().GamedataRead();
+        if (!lesson)
+            GameData.TutorialText.AddRange(MapLesson);
         World.LocalNow = Now;
         GameData.PowerTime = Now;
         setup?.Invoke();

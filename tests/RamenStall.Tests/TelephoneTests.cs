@@ -123,6 +123,7 @@ public sealed class TelephoneTests : IDisposable
         int cost = TelephoneDlgController.Price(0) + TelephoneDlgController.Price(4);
         Choose(0, 4);
         _k.Tap(_phone._FreeBtn);
+        Assert.Equal("0/2", _phone.CarryText.Text);
 
         Assert.NotNull(_game.FoodBtn[0].Find("Tele_progress/ProgressBar"));
         Assert.NotNull(_game.FoodBtn[4].Find("Tele_progress"));

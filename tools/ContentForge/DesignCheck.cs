@@ -47,6 +47,8 @@ internal static class DesignCheck
                     p.Add($"level {level}: recipe {r} is not on its workbench");
             if (LevelPlan.Target(level) <= 0)
                 p.Add($"level {level}: no score target");
+            if ((level - 1) % LevelPlan.Block != 0 && LevelPlan.Target(level) < LevelPlan.Target(level - 1))
+                p.Add($"level {level}: target {LevelPlan.Target(level)} falls below level {level - 1}'s {LevelPlan.Target(level - 1)} within its block");
         }
         foreach (var r in Recipes.All.Where(r => !firsts.Contains(r.Number)))
             p.Add($"recipe {r.Number} is never first in a level");

@@ -9,7 +9,13 @@ namespace ContentForge;
 /// up to level 4, three up to 12, four up to 45, five after that. When more recipes are available
 /// than fit, the newest ones stay and the last place rotates through the older ones.
 ///
-/// Targets: a first estimate for a new player's kitchen (soup 1.5 s, drinks at level 1, no snacks).
+/// Targets are fitted to the game's autoplayer (<see cref="BotScores"/>): the three-star target sits
+/// just under what an expert with a typical player's upgrades scored on every seed played, capped so
+/// that a casual player's worst score still passes the first star with a quarter to spare; within a
+/// block of 15 levels (one workbench) the targets follow the closest curve that never falls, lowered
+/// until only the block's worst dip pokes through it. Levels the bot has not played keep the first estimate below.
+///
+/// The first estimate, for a new player's kitchen (soup 1.5 s, drinks at level 1, no snacks).
 /// Customers arrive every ceil(7 − 0.05 × level) ticks, at least one, from the first tick of a 70 s
 /// level (30 s in level 1); a player can serve about one customer per (0.3 s per tap of noodles,
 /// toppings and soup, 1.5 s of cooking, 0.6 s to serve and collect, 0.6 s more with a drink), over
@@ -94,7 +100,75 @@ internal static class LevelPlan
         return ramen + ExpectedDrinkScore(level) + 2 + 10;
     }
 
-    public static int Target(int level)
+    /// <summary>Share of the expert's lowest score that the three-star target asks for.</summary>
+    public const double ExpertShare = 0.97;
+
+    /// <summary>Share of the casual player's lowest score that the first star asks for at most.</summary>
+    public const double CasualFirstStarShare = 0.75;
+
+    /// <summary>The first star's share of the target (the star bar's first mark).</summary>
+    public const double FirstStar = 0.3263;
+
+    public const int Block = 15;
+
+    private static int[]? _targets;
+
+    public static int Target(int level) => (_targets ??= Targets())[level - 1];
+
+    /// <summary>Forgets the fitted targets after the bot's scores were replaced.</summary>
+    public static void Refit() => _targets = null;
+
+    private static int[] Targets()
+    {
+        var t = new double[Levels];
+        for (int block = 0; block * Block < Levels; block++)
+        {
+            int from = block * Block, to = Math.Min(Levels, from + Block);
+            double[] bound = Enumerable.Range(from + 1, to - from).Select(Fitted).ToArray();
+            double[] fit = Rising(bound);
+            // The rising curve may overshoot a level whose bound dips; it is lowered until it stays under
+            // every bound but the block's one worst dip, so one unlucky level cannot flatten its block.
+            double[] room = bound.Zip(fit, (b, f) => b / f).Order().ToArray();
+            double scale = Math.Min(1, room.Length > 1 ? room[1] : room[0]);
+            for (int i = 0; i < fit.Length; i++)
+                t[from + i] = fit[i] * scale;
+        }
+        return t.Select((v, i) => i == 0 ? LevelOneTarget : Math.Max(10, (int)(v / 10) * 10)).ToArray();
+    }
+
+    /// <summary>The closest never-falling curve (least squares): runs that fall are pooled into their average.</summary>
+    private static double[] Rising(double[] values)
+    {
+        var sums = new List<double>();
+        var counts = new List<int>();
+        foreach (double v in values)
+        {
+            sums.Add(v);
+            counts.Add(1);
+            while (sums.Count > 1 && sums[^2] / counts[^2] > sums[^1] / counts[^1])
+            {
+                sums[^2] += sums[^1];
+                counts[^2] += counts[^1];
+                sums.RemoveAt(sums.Count - 1);
+                counts.RemoveAt(counts.Count - 1);
+            }
+        }
+        var fit = new List<double>(values.Length);
+        for (int k = 0; k < sums.Count; k++)
+            fit.AddRange(Enumerable.Repeat(sums[k] / counts[k], counts[k]));
+        return fit.ToArray();
+    }
+
+    private static double Fitted(int level)
+    {
+        int[] casual = BotScores.Of("casual", level), expert = BotScores.Of("expert", level);
+        if (level == 1 || casual.Length == 0 || expert.Length == 0)
+            return Estimate(level);
+        return Math.Min(ExpertShare * expert.Min(), CasualFirstStarShare * casual.Min() / FirstStar);
+    }
+
+    /// <summary>The first estimate of a level's target, before the autoplayer has played it.</summary>
+    public static int Estimate(int level)
     {
         if (level == 1) return LevelOneTarget;
         double perfect = Customers(level) * CustomerScore(level);

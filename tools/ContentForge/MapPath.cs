@@ -57,6 +57,10 @@ internal static class MapPath
     public static bool Apart((int X, int Y) a, (int X, int Y) b) =>
         Math.Abs(a.X - b.X) >= ButtonWidth + Gap || Math.Abs(a.Y - b.Y) >= ButtonHeight + Gap;
 
-    /// <summary>The top end mirrors the bottom: the last button rests as far from the top as level 1 from the bottom.</summary>
-    public static int Height => Buttons()[^1].Y + LevelOne.Y;
+    /// <summary>
+    /// Half a screen of road above the last button, so the view can bring the last level to the
+    /// middle of the screen like any other; resting any higher would put it under the map buttons
+    /// down the left edge.
+    /// </summary>
+    public static int Height => Buttons()[^1].Y + CanvasHeight / 2;
 }

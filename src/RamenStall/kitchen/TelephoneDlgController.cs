@@ -153,6 +153,8 @@ public sealed class TelephoneDlgController : Behaviour
                 GameController.AddTelePhonePogress(i);
         Unchoose();
         m_carrycount = 0;
+        // The next opening shows nothing chosen, so the line must not still count this order.
+        ViewCarryText();
         _ordersOnTheirWay.Add(m_totalcost);
         Invoke(nameof(BuyFood), GameSceneController.TelephoneDeliverySeconds);
         Hang();

@@ -14,9 +14,6 @@ public sealed partial class LevelSceneController : Behaviour
     /// <summary>Star totals per lock index; see <see cref="LockPanView"/>.</summary>
     private static readonly int[] LockStars = [60, 90, 140, 190, 220, 255, 290, 330, 365, 405];
 
-    /// <summary>Closed levels are dimmed so the open road reads at a glance.</summary>
-    private static readonly Color ClosedTint = new(0.80f, 0.76f, 0.86f, 1f);
-
     public int m_Levelindex = GameData.LevelCount;
     public Node LevelBtnParent = null!;
     public Node Scrollect = null!;
@@ -175,9 +172,11 @@ public sealed partial class LevelSceneController : Behaviour
                 number.LocalScale = Vector3.One;
                 number.LocalPosition = new Vector3(0, -5, 0);
             }
-            else
+            else if (GameData.SpriteIndex(GameData.S_levelbtn, "levelBtn_lock") is Sprite closed)
             {
-                image.Color = ClosedTint;
+                // A level not yet open wears the padlock face, so the open road reads at a glance.
+                image.Sprite = closed;
+                image.SetNativeSize();
             }
             if (open && s == 0 && n == GameData.LastLevelIndex)
             {

@@ -18,6 +18,19 @@ public sealed class LaunchOptions
     public string StartScene { get; private set; } = "MenuScene";
     /// <summary>--language en|zh|ar as a language index.</summary>
     public int? Language { get; private set; }
+    /// <summary>--bot: the autoplayer plays levels headless and writes a balance report.</summary>
+    public bool Bot { get; private set; }
+    private int[]? _levels;
+
+    /// <summary>The levels --levels names ("1-180", "5", or a list "1,2,31"); all of them by default.</summary>
+    public IReadOnlyList<int> Levels() => _levels ?? Enumerable.Range(1, GameData.LevelCount).ToArray();
+    public string Skill { get; private set; } = "casual";
+    public string Upgrades { get; private set; } = "typical";
+    public string? ReportDir { get; private set; }
+    /// <summary>--jobs N: worker processes for the autoplayer (default: the cores, at most 8).</summary>
+    public int? Jobs { get; private set; }
+    /// <summary>--bot-worker FILE: this process is one of the autoplayer's workers; results go to FILE.</summary>
+    public string? BotWorkerOut { get; private set; }
 
     public const string Usage = """
         usage: RamenStall [options]
@@ -33,6 +46,12 @@ public sealed class LaunchOptions
           --scene NAME               start at another scene (tests, tools)
           --language en|zh|ar        play in this language (saved, as a choice in the settings)
           --verbose                  debug log on the console too
+          --bot                      with --headless: the autoplayer plays levels and reports on them
+            --levels A-B             levels to play (default 1-180; also lists such as 1,2,31)
+            --skill casual|expert    about 0.8 s between taps with slips, or 0.3 s without
+            --upgrades none|typical  a new player's kitchen, or what a player would have bought by then
+            --report DIR             write report.md, report.csv and balance.png there
+            --jobs N                 worker processes (default: the cores, at most 8)
         """;
 
     public static LaunchOptions Parse(string[] args)
@@ -67,18 +86,48 @@ public sealed class LaunchOptions
                     o.Language = PlayerLanguage.Parse(Value()) ?? throw new ArgumentException("--language needs en, zh or ar");
                     break;
                 case "--verbose": o.Verbose = true; break;
+                case "--bot": o.Bot = true; break;
+                case "--levels": o._levels = ParseLevels(Value()); break;
+                case "--skill": o.Skill = OneOf(a, Value(), "casual", "expert"); break;
+                case "--upgrades": o.Upgrades = OneOf(a, Value(), "none", "typical"); break;
+                case "--report": o.ReportDir = Value(); break;
+                case "--jobs": o.Jobs = Math.Max(1, Int(a, Value())); break;
+                case "--bot-worker": o.BotWorkerOut = Value(); break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
         if (o.Frames != null && !o.Headless)
             throw new ArgumentException("--frames needs --headless");
+        if (o.Bot && !o.Headless)
+            throw new ArgumentException("--bot needs --headless");
         // Headless with nothing to do would spin a core forever.
-        if (o.Headless && o.Frames == null && o.Script == null && !o.CheckContent)
-            throw new ArgumentException("--headless needs --frames N or --script FILE");
+        if (o.Headless && o.Frames == null && o.Script == null && !o.CheckContent && !o.Bot)
+            throw new ArgumentException("--headless needs --frames N, --script FILE or --bot");
         if (o.Screenshot != null && o.Headless)
             throw new ArgumentException("--screenshot needs the window (drop --headless)");
         return o;
     }
+
+    /// <summary>Ranges "A-B" and single levels, separated by commas, within 1 to 180; each level once, in order.</summary>
+    private static int[] ParseLevels(string v)
+    {
+        var levels = new SortedSet<int>();
+        foreach (string piece in v.Split(','))
+        {
+            string[] parts = piece.Split('-');
+            if (parts.Length is not (1 or 2)
+                || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int a)
+                || !int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out int b)
+                || a < 1 || a > b || b > GameData.LevelCount)
+                throw new ArgumentException($"--levels needs A-B (or a list of them) within 1-{GameData.LevelCount}, got '{v}'");
+            for (int l = a; l <= b; l++)
+                levels.Add(l);
+        }
+        return levels.ToArray();
+    }
+
+    private static string OneOf(string flag, string v, params string[] allowed) =>
+        Array.IndexOf(allowed, v) >= 0 ? v : throw new ArgumentException($"{flag} needs {string.Join(" or ", allowed)}, got '{v}'");
 
     private static int Int(string flag, string v) =>
         int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0

@@ -11,9 +11,11 @@ public sealed class GuideArt : IArtSource
     {
         var sprites = new List<SpriteJob>
         {
-            Arrow("arrows_left", 180),
+            // The tutorial names a sideways arrow by the side of its control it stands on, an
+            // upright one by the way it points: each points at the window it stands beside.
+            Arrow("arrows_left", 0),
             Arrow("arrows_top", 270),
-            Arrow("arrows_right", 0),
+            Arrow("arrows_right", 180),
             Arrow("arrows_down", 90),
             // Masks are plain white shapes: the step tints them and decides whether they show.
             new("mask_checked", 150, 150, c => Mask(c, Ink.Circle(75, 75, 72))),

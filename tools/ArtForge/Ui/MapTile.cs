@@ -171,18 +171,79 @@ public static class MapTile
             c.DrawPath(path, dash);
         }
 
-        // Where the lane crosses the stream it is a wooden bridge with rails.
-        using var water = RiverPath(RiverHalf + 8);
-        c.Save();
-        c.ClipPath(water, antialias: true);
-        using (var rail = Ink.Stroke(Palette.WoodDark, LaneHalf * 2 + 12))
-            c.DrawPath(path, rail);
-        using (var deck = Ink.Stroke(Palette.WoodLight, LaneHalf * 2))
-            c.DrawPath(path, deck);
-        using (var planks = Ink.Stroke(Palette.WoodMid, LaneHalf * 2))
+        Bridge(c);
+    }
+
+    /// <summary>Where the lane meets a bank of the stream: the row where it leaves the water on that side.</summary>
+    private static SKPoint BankCrossing(float side)
+    {
+        // Walk the lane from the middle of the crossing towards the bank until it is on dry ground.
+        var step = side * 0.25f;
+        for (var row = RiverY; MathF.Abs(row - RiverY) < 200; row += step)
         {
-            planks.PathEffect = SKPathEffect.CreateDash([3, 9], 0);
-            c.DrawPath(path, planks);
+            var x = LaneXAtRow(row);
+            if (MathF.Abs(row - RiverRow(x)) >= RiverHalf + 8)
+                return new SKPoint(x, row);
+        }
+        return new SKPoint(LaneXAtRow(RiverY), RiverY);
+    }
+
+    /// <summary>
+    /// A plank bridge laid along the lane where it crosses the stream, a little longer than the
+    /// water is wide so both ends rest on the banks: its shadow on the water, a deck of cross
+    /// planks between two beams, and a rail of posts along either side.
+    /// </summary>
+    private static void Bridge(SKCanvas c)
+    {
+        SKPoint a = BankCrossing(-1), b = BankCrossing(1);
+        var length = SKPoint.Distance(a, b) + 2 * 22;
+        var angle = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180 / MathF.PI;
+        float half = LaneHalf + 2, ends = length / 2;
+        c.Save();
+        c.Translate((a.X + b.X) / 2, (a.Y + b.Y) / 2);
+        c.RotateDegrees(angle);
+        using (var shade = Ink.Fill(SKColor.Parse("#1E2540").WithAlpha(110)))
+        {
+            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            c.DrawRect(new SKRect(-ends + 10, -half + 8, ends - 10, half + 12), shade);
+        }
+        // Stone footings on both banks carry the ends.
+        foreach (var x in new[] { -ends, ends })
+        {
+            using var footing = Ink.RoundRect(new SKRect(x - 9, -half - 4, x + 9, half + 6), 4);
+            Ink.Shape(c, footing, SKColor.Parse("#9C93A6"), 2, shade: false, highlight: false);
+        }
+        using var deck = Ink.RoundRect(new SKRect(-ends, -half, ends, half), 3);
+        Ink.Shape(c, deck, Palette.WoodLight, 2.5f, shade: false, highlight: false);
+        using (var seam = Ink.Stroke(Palette.WoodMid, 2))
+        using (var dark = Ink.Fill(Palette.WoodMid.WithAlpha(90)))
+        {
+            var k = 0;
+            for (var x = -ends + 7; x < ends - 3; x += 9, k++)
+            {
+                if (k % 3 == 1)
+                    c.DrawRect(new SKRect(x - 9, -half + 5, x, half - 5), dark);
+                c.DrawLine(x, -half + 5, x, half - 5, seam);
+            }
+        }
+        // The beams under the rails, then the rails: posts stand up from the beams, a handrail joins them.
+        foreach (var y in new[] { -half, half })
+        {
+            using var beam = Ink.RoundRect(new SKRect(-ends, y - 4, ends, y + 4), 2);
+            Ink.Shape(c, beam, Palette.WoodMid, 2, shade: false, highlight: false);
+        }
+        foreach (var y in new[] { -half, half })
+        {
+            var count = (int)(length / 30);
+            var gap = (length - 16) / count;
+            for (var i = 0; i <= count; i++)
+            {
+                var x = -ends + 8 + i * gap;
+                using var post = Ink.RoundRect(new SKRect(x - 3.5f, y - 15, x + 3.5f, y + 2), 1.5f);
+                Ink.Shape(c, post, Palette.WoodDark, 1.5f, shade: false, highlight: false);
+            }
+            using var rail = Ink.RoundRect(new SKRect(-ends + 3, y - 17, ends - 3, y - 11), 3);
+            Ink.Shape(c, rail, Palette.WoodMid, 2, shade: false, highlight: true);
         }
         c.Restore();
     }
