@@ -37,13 +37,16 @@ keep() {
   if command -v optipng >/dev/null; then optipng -quiet -o2 -strip all "$out/$3.png"; fi
 }
 
-play en kitchen "$shots/readme-kitchen.txt"
+play en kitchen "$shots/readme-returning.txt" "$shots/readme-kitchen.txt"
 keep kitchen start.png start
 keep kitchen kitchen.png kitchen
 
+play en tutorial "$shots/readme-tutorial.txt"
+keep tutorial tutorial.png tutorial
+
 # Level 3 as its test plays it, won with three stars, then the result and the map.
 for lang in en zh ar; do
-  play "$lang" "level-$lang" "$root/tests/scripts/level3.txt" "$shots/readme-result.txt"
+  play "$lang" "level-$lang" "$shots/readme-returning.txt" "$root/tests/scripts/level3.txt" "$shots/readme-result.txt"
 done
 keep level-en result.png result
 keep level-en map.png map
