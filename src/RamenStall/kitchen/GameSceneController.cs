@@ -129,6 +129,15 @@ public sealed partial class GameSceneController : Behaviour
 
     public override void Start()
     {
+        // The map and the result dialog only ever choose levels 1-180; a level number outside them
+        // (a script, a tool) would read past every level table, so play the nearest real level.
+        if (L is < 1 or > GameData.LevelCount)
+        {
+            int level = Math.Clamp(L, 1, GameData.LevelCount);
+            Log.Warning($"the kitchen was opened for level {L}, which does not exist; playing level {level}");
+            GameData.LevelIndex = level;
+        }
+
         // 1-2: flags, music.
         TutorialFlag = false;
         FullHeartFlag = false;
