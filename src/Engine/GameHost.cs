@@ -102,6 +102,12 @@ public class GameHost
     /// <summary>Builds scenes by name; by default from "Scenes/&lt;name&gt;.json" in the resources.</summary>
     public Func<string, Scene>? SceneFactory { get; set; }
 
+    /// <summary>
+    /// The scene to go back to when a scene asked for during play cannot be opened (its file missing
+    /// or damaged): the player lands on the start screen instead of an empty window.
+    /// </summary>
+    public string? FallbackScene { get; set; }
+
     public void RequestScene(string name) => _requested = name;
 
     /// <summary>Asks the host to stop after this frame (the game's "quit").</summary>
@@ -173,10 +179,31 @@ public class GameHost
             {
                 OpenScene(next);
             }
+            catch (SceneLoadException e) when (!ThrowOnError)
+            {
+                // A broken installation, not a fault of game code: logged as an error, and play goes on.
+                Log.Error($"opening scene {next} failed: {e.Message}");
+                OpenFallback(next);
+            }
             catch (SceneLoadException e)
             {
                 ReportError($"opening scene {next}", e);
             }
+        }
+    }
+
+    private void OpenFallback(string failed)
+    {
+        if (FallbackScene == null || FallbackScene == failed)
+            return;
+        Log.Warning($"scene {failed} could not be opened; back to {FallbackScene}");
+        try
+        {
+            OpenScene(FallbackScene);
+        }
+        catch (SceneLoadException e)
+        {
+            Log.Error($"opening scene {FallbackScene} failed: {e.Message}");
         }
     }
 

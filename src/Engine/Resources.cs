@@ -30,8 +30,17 @@ public sealed partial class Resources
         foreach (string ext in TextExtensions)
         {
             string? file = FilePath(resourcePath, ext);
-            if (file != null && File.Exists(file))
+            if (file == null || !File.Exists(file))
+                continue;
+            try
+            {
                 return File.ReadAllText(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"unreadable text resource: {resourcePath} ({e.Message})");
+                return null;
+            }
         }
         Log.Warning($"missing text resource: {resourcePath}");
         return null;

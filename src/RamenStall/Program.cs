@@ -35,7 +35,8 @@ public static class Program
         Log.Attach(fileLog);
 
         PlayerLanguage.Override = options.Language;
-        Platform.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        int seed = options.Seed ?? Environment.TickCount & int.MaxValue;
+        Platform.Random = new SeededRandom(seed);
         string assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
         if (!Directory.Exists(assets))
         {
@@ -58,22 +59,26 @@ public static class Program
             return code;
         }
         if (options.Headless)
-            return RunHeadless(resources, options, errors);
+            return RunHeadless(resources, options, seed, errors);
         return GameWindow.Run(resources, options, errors);
     }
 
-    private static int RunHeadless(Resources resources, LaunchOptions options, ErrorLogSink errors)
+    private static int RunHeadless(Resources resources, LaunchOptions options, int seed, ErrorLogSink errors)
     {
+        if (options.SaveLoop is int saves)
+            return GameWiring.ExitCode(SaveLoop.Run(saves, Console.Out), errors);
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
+        string? script = null;
+        if (options.Script != null && (script = GameWiring.ReadScript(options.Script)) == null)
+            return 2;
+        if (options.Monkey)
+            return Monkey.Run(host, options.StartScene, seed, options.Minutes, script, Console.Out, Console.Error);
         if (!GameWiring.OpenFirstScene(host, options.StartScene))
             return 1;
 
-        if (options.Script != null)
+        if (script != null)
         {
-            string? script = GameWiring.ReadScript(options.Script);
-            if (script == null)
-                return 2;
             var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out, Console.Error) { Save = GameWiring.Save };
             return GameWiring.ExitCode(runner.Run(script), errors);
         }

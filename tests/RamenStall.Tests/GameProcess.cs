@@ -11,6 +11,22 @@ public static class GameProcess
     /// <summary>As <see cref="Run"/>, with environment variables set (a null value removes one).</summary>
     public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, string dataDir, params string[] args)
     {
+        using Process p = Start(environment, dataDir, args);
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        Task<string> error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game with standard output and error redirected; the caller reads them and waits.</summary>
+    public static Process Start(string dataDir, params string[] args) => Start(new Dictionary<string, string?>(), dataDir, args);
+
+    private static Process Start(IReadOnlyDictionary<string, string?> environment, string dataDir, string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -30,14 +46,6 @@ public static class GameProcess
             else
                 psi.Environment[name] = value;
         }
-        using Process p = Process.Start(psi)!;
-        Task<string> output = p.StandardOutput.ReadToEndAsync();
-        Task<string> error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish: {string.Join(' ', args)}");
-        }
-        return (p.ExitCode, output.Result, error.Result);
+        return Process.Start(psi)!;
     }
 }

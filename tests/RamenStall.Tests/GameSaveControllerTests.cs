@@ -54,6 +54,22 @@ public sealed class GameSaveControllerTests : SaveFolderTest
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(22)]
+    public void A_language_the_game_does_not_have_reads_as_English(int stored)
+    {
+        GameData.LanguageIndex = stored;
+        new GameSaveController().GameDataSave();
+
+        GameData.Reset();
+        new GameSaveController().GamedataRead();
+
+        Assert.Equal(0, GameData.LanguageIndex);
+        Assert.True(Logged.Contains($"language {stored} is not one of the game's three"));
+    }
+
+    [Theory]
     [InlineData(3, 9, 5)]      // level 4's star is not unlocked yet
     [InlineData(181, 0, 360)]  // every level won: all 180 count
     [InlineData(0, 7, 0)]

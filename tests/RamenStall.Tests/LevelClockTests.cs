@@ -39,6 +39,17 @@ public sealed class LevelClockTests : IDisposable
         Assert.True(c.GoalPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(181, 180)]
+    public void A_level_number_past_the_tables_plays_the_nearest_level(int asked, int played)
+    {
+        GameSceneController c = _k.Open(asked).Begin();
+        Assert.Equal(played, GameData.LevelIndex);
+        Assert.Equal(GameData.LevelNoodleviewList[played - 1], c.m_ramenList);
+        Assert.True(_k.Logged.Contains($"opened for level {asked}, which does not exist"));
+    }
+
     [Fact]
     public void Recipe_pictures_follow_their_picture_groups()
     {

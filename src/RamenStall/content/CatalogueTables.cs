@@ -156,7 +156,7 @@ public static class CatalogueTables
     /// <summary>The data rows of a catalogue table: every line after the header, cut at tabs, with its line number.</summary>
     private static IEnumerable<(int Index, string[] Fields)> DataRows(string path, string? text, int fieldsNeeded)
     {
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(path, text))
         {
             if (index == 0)
                 continue;

@@ -40,6 +40,11 @@ public static class LanguageTexts
         var sections = new LanguageRes[GameData.TextSectionCount];
         if (text == null)
             return sections;
+        if (path != null && string.IsNullOrWhiteSpace(text))
+        {
+            TableText.Problem(path, "the file is empty; no texts read");
+            return sections;
+        }
 
         string[] pieces = text.Split('>');
         int lineOfPiece = 0;

@@ -31,7 +31,7 @@ public static class LevelTables
     public static void LevelBtnPosition(string? text)
     {
         GameData.LevelBtnPos.Clear();
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(LevelBtnPosPath, text))
         {
             if (index == 0)
                 continue;
@@ -61,7 +61,7 @@ public static class LevelTables
     {
         int[][] levels = GameData.LevelNoodleviewList;
         Array.Clear(levels);
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(NoodleViewPath, text))
         {
             if (index == 0)
                 continue;
@@ -87,7 +87,7 @@ public static class LevelTables
     {
         int[] targets = GameData.LevelScoreNumber;
         Array.Clear(targets);
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(LevelScorePath, text))
         {
             if (index >= targets.Length)
             {
@@ -104,7 +104,7 @@ public static class LevelTables
     public static void FoodOnBowlData(string? text)
     {
         GameData.FoodOnBowl.Clear();
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(FoodPosInBowlPath, text))
         {
             string[] p = line.Split(',');
             if (p.Length != 2)
@@ -134,7 +134,7 @@ public static class LevelTables
     {
         List<Vector2>[] layouts = GameData.FoodOnWorkBench;
         Array.Clear(layouts);
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(FoodOnWorkBenchPath, text))
         {
             if (index == 0)
                 continue;
@@ -171,7 +171,7 @@ public static class LevelTables
     {
         List<int>[] recipes = GameData.NoodleInFoodList;
         Array.Clear(recipes);
-        foreach (var (index, line) in TableText.Lines(text))
+        foreach (var (index, line) in TableText.Lines(RamenFoodListPath, text))
         {
             if (index >= recipes.Length)
             {

@@ -27,6 +27,16 @@ internal static class TableText
         return lines;
     }
 
+    /// <summary>The lines of a table's text, as <see cref="Lines(string?)"/>; a file with nothing but
+    /// white space in it is reported (a missing one already was, by the resources).</summary>
+    public static List<(int Index, string Line)> Lines(string resourcePath, string? text)
+    {
+        var lines = Lines(text);
+        if (text != null && lines.Count == 0)
+            Problem(resourcePath, "the file is empty; nothing read");
+        return lines;
+    }
+
     /// <summary>A signed decimal number of the given width, as the decimal columns hold them.</summary>
     public static bool TryDecimal16(string text, out int value)
     {

@@ -129,6 +129,15 @@ public sealed partial class GameSceneController : Behaviour
 
     public override void Start()
     {
+        // The map and the result dialog only ever choose levels 1-180; a level number outside them
+        // (a script, a tool) would read past every level table, so play the nearest real level.
+        if (L is < 1 or > GameData.LevelCount)
+        {
+            int level = Math.Clamp(L, 1, GameData.LevelCount);
+            Log.Warning($"the kitchen was opened for level {L}, which does not exist; playing level {level}");
+            GameData.LevelIndex = level;
+        }
+
         // 1-2: flags, music.
         TutorialFlag = false;
         FullHeartFlag = false;
@@ -342,13 +351,7 @@ public sealed partial class GameSceneController : Behaviour
     // ---- Small helpers ----
 
     /// <summary>Gives <paramref name="control"/> a generic button that sends <paramref name="handler"/> here.</summary>
-    private ButtonScript Wire(Node control, string handler)
-    {
-        ButtonScript button = control.GetOrAddComponent<ButtonScript>();
-        button.Parent = Node;
-        button.FunctionName = handler;
-        return button;
-    }
+    private ButtonScript Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     /// <summary>A node the kitchen cannot play without; a scene that lacks it fails loudly, naming it.</summary>
     private static Node Require(Node under, string path) =>

@@ -62,7 +62,7 @@ public sealed class KitchenUpgradeController : Behaviour
                 InitContentObject(i);
             }
         }
-        DialogKit.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
+        ButtonWiring.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
     }
 
     /// <summary>
@@ -197,7 +197,7 @@ public sealed class KitchenUpgradeController : Behaviour
 
     public void AddButtonScript(int i, Node button)
     {
-        ButtonScript script = DialogKit.Wire(button, Node, nameof(OnBuyBtnClick));
+        ButtonScript script = ButtonWiring.Wire(button, Node, nameof(OnBuyBtnClick));
         script.ButtonName = "buybtn";
         script.LevelIndex = i;
     }

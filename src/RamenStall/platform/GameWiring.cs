@@ -8,8 +8,12 @@ public static class GameWiring
     /// <summary>The game's "save now" for automation scripts.</summary>
     public static void Save() => new GameSaveController().GameDataSave();
 
+    /// <summary>The start screen: where the game opens, and where it goes back to when a scene will not open.</summary>
+    public const string StartScene = "MenuScene";
+
     public static void Attach(GameHost host)
     {
+        host.FallbackScene = StartScene;
         host.SceneOpened += scene =>
         {
             Log.Debug($"entered {scene.Name}");

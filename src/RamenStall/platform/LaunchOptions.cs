@@ -15,7 +15,8 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public double After { get; private set; } = 3;
     public bool Verbose { get; private set; }
-    public string StartScene { get; private set; } = "MenuScene";
+    public string StartScene { get; private set; } = GameWiring.StartScene;
+
     /// <summary>--language en|zh|ar as a language index.</summary>
     public int? Language { get; private set; }
     /// <summary>--bot: the autoplayer plays levels headless and writes a balance report.</summary>
@@ -31,6 +32,14 @@ public sealed class LaunchOptions
     public int? Jobs { get; private set; }
     /// <summary>--bot-worker FILE: this process is one of the autoplayer's workers; results go to FILE.</summary>
     public string? BotWorkerOut { get; private set; }
+
+    public bool Monkey { get; private set; }
+
+    /// <summary>Engine minutes of monkey play.</summary>
+    public double Minutes { get; private set; } = 10;
+
+    /// <summary>Testing aid: read the save, then save this many times over with a coin more each time.</summary>
+    public int? SaveLoop { get; private set; }
 
     public const string Usage = """
         usage: RamenStall [options]
@@ -52,6 +61,9 @@ public sealed class LaunchOptions
             --upgrades none|typical  a new player's kitchen, or what a player would have bought by then
             --report DIR             write report.md, report.csv and balance.png there
             --jobs N                 worker processes (default: the cores, at most 8)
+          --monkey [--minutes M]     with --headless: M engine minutes of random play, checked every frame
+                                     (with --script FILE: replay a script the monkey wrote)
+          --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
 
     public static LaunchOptions Parse(string[] args)
@@ -93,6 +105,13 @@ public sealed class LaunchOptions
                 case "--report": o.ReportDir = Value(); break;
                 case "--jobs": o.Jobs = Math.Max(1, Int(a, Value())); break;
                 case "--bot-worker": o.BotWorkerOut = Value(); break;
+                case "--save-loop": o.SaveLoop = Int(a, Value()); break;
+                case "--monkey": o.Monkey = true; break;
+                case "--minutes":
+                    o.Minutes = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0
+                        ? m
+                        : throw new ArgumentException("--minutes needs a number of engine minutes");
+                    break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
@@ -100,9 +119,13 @@ public sealed class LaunchOptions
             throw new ArgumentException("--frames needs --headless");
         if (o.Bot && !o.Headless)
             throw new ArgumentException("--bot needs --headless");
+        if (o.Monkey && (!o.Headless || o.Frames != null))
+            throw new ArgumentException("--monkey needs --headless (and takes --minutes, not --frames)");
         // Headless with nothing to do would spin a core forever.
-        if (o.Headless && o.Frames == null && o.Script == null && !o.CheckContent && !o.Bot)
-            throw new ArgumentException("--headless needs --frames N, --script FILE or --bot");
+        if (o.Headless && o.Frames == null && o.Script == null && o.SaveLoop == null && !o.Monkey && !o.CheckContent && !o.Bot)
+            throw new ArgumentException("--headless needs --frames N, --script FILE, --bot or --monkey");
+        if (o.SaveLoop != null && (!o.Headless || o.Frames != null || o.Script != null))
+            throw new ArgumentException("--save-loop needs --headless and no --frames or --script");
         if (o.Screenshot != null && o.Headless)
             throw new ArgumentException("--screenshot needs the window (drop --headless)");
         return o;

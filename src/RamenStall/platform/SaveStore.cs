@@ -20,6 +20,9 @@ internal static class SaveStore
     /// <summary>Why the last save failed, in a few words for the player; null once a save succeeds.</summary>
     public static string? LastFailure { get; private set; }
 
+    /// <summary>Raised after each save that reached the disk (the monkey reads every one back).</summary>
+    public static event Action? Saved;
+
     /// <summary>Forgets a failed save (a fresh game state in tests).</summary>
     internal static void ClearFailure() => LastFailure = null;
 
@@ -61,6 +64,7 @@ internal static class SaveStore
             else
                 File.Move(temp, main, overwrite: true);
             LastFailure = null;
+            Saved?.Invoke();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -82,6 +82,13 @@ public sealed class GameSaveController
         GameData.LevelStars = d.LevelStars;
         GameData.HaveStar = d.HaveStar;
         GameData.LanguageIndex = d.LanguageIndex;
+        // Every screen indexes the three languages' texts by this number; a save that names a fourth
+        // (a damaged or hand-edited file) would stop the kitchen from opening at all.
+        if (d.LanguageIndex is < 0 or > 2)
+        {
+            Log.Warning($"save file: language {d.LanguageIndex} is not one of the game's three; English is used");
+            GameData.LanguageIndex = 0;
+        }
         GameData.LockClickFlag = d.LockClickFlag;
         GameData.UpgradeCustomerFlag = d.UpgradeCustomerFlag;
         GameData.UpgradeRamenFlag = d.UpgradeRamenFlag;

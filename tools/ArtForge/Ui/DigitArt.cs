@@ -55,7 +55,10 @@ public sealed class DigitArt : IArtSource
             widest = MathF.Max(widest, b.Width);
         }
         var m = TextArt.Margin(style);
-        var w = (int)MathF.Ceiling(widest + m.Left + m.Right);
+        // Sideways a glyph keeps only its outline: the glyphs sit cell against cell, and any more
+        // room would read as a gap inside the number ("1 0"). The soft shadow falls below, not beside.
+        var side = f.OutlineWidth;
+        var w = (int)MathF.Ceiling(widest + 2 * side);
         var h = (int)MathF.Ceiling(bottom - top + m.Top + m.Bottom);
         var jobs = new List<SpriteJob>();
         foreach (var ch in chars)
@@ -67,7 +70,7 @@ public sealed class DigitArt : IArtSource
                 using var p = TextArt.Outline(text, Lang.English, f.Size, true);
                 var b = p.TightBounds;
                 c.Save();
-                c.Translate(m.Left + (widest - b.Width) / 2 - b.Left, m.Top - top);
+                c.Translate((w - b.Width) / 2 - b.Left, m.Top - top);
                 TextArt.FillOutlined(c, p, style, new SKRect(b.Left, top, b.Right, bottom));
                 c.Restore();
             }));

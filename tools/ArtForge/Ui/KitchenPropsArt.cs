@@ -9,7 +9,8 @@ namespace ArtForge;
 public sealed class KitchenPropsArt : IArtSource
 {
     private const string Dir = "Image/Addresources/game_1/";
-    private const int Tile = 96; // the size of a workbench button
+    private const int Tile = 96; // the size of a workbench button's picture
+    private const int ShownTile = 72; // the size a workbench button is shown at
 
     public IEnumerable<SheetJob> Sheets()
     {
@@ -25,7 +26,9 @@ public sealed class KitchenPropsArt : IArtSource
             Sprites.Icon("star_mark_1", 40, c => Icons.Star(c)),
             Sprites.Icon("star_mark_0", 40, c => Icons.Star(c, false)),
             new SpriteJob("clock_bg", 160, 64, c => DarkPill(c, 160, 64, k => Icons.Clock(k, SKColors.White))),
-            new SpriteJob("score_bg", 190, 64, c => DarkPill(c, 190, 64, Icons.Coin)),
+            // The level's cash: the coin at its left end is a node of its own that pulses as coins land.
+            new SpriteJob("score_bg", 190, 64, c => DarkPill(c, 190, 64, _ => { })),
+            new SpriteJob("star_target_tag", 112, 34, StarTargetTag),
             new SpriteJob("goal_panel", 460, 140, c => UiKit.Panel(c, UiKit.Body(460, 140), 24)) { Border = (40, 40, 40, 40) },
             new SpriteJob("order_panel", 600, 120, c => UiKit.Panel(c, UiKit.Body(600, 120), 22)) { Border = (40, 40, 40, 40) },
             Sprites.PanelFace("snack_dialog", 200, 200),
@@ -45,13 +48,17 @@ public sealed class KitchenPropsArt : IArtSource
                 UiKit.Scaled(c, new SKRect(5, 2, 105, 102), () => Icons.Telephone(c, level));
             });
         }
-        yield return new PictureJob(Dir + "gameLock", Tile, Tile, c =>
+        // The game shows these two at their own size, in the slots of the 72-unit food buttons: they
+        // are drawn on the buttons' tile, shrunk to the size the buttons are shown at.
+        yield return new PictureJob(Dir + "gameLock", ShownTile, ShownTile, c =>
         {
+            c.Scale(ShownTile / (float)Tile);
             SlotTile(c, Palette.Locked);
             UiKit.Scaled(c, new SKRect(24, 20, 72, 68), () => Icons.Lock(c, SKColor.Parse("#D8D0C8")));
         });
-        yield return new PictureJob(Dir + "addSnackGameBtn", Tile, Tile, c =>
+        yield return new PictureJob(Dir + "addSnackGameBtn", ShownTile, ShownTile, c =>
         {
+            c.Scale(ShownTile / (float)Tile);
             SlotTile(c, Palette.WoodLight);
             UiKit.CircleButton(c, 48, 44, 26, Palette.Success);
             UiKit.Scaled(c, new SKRect(30, 24, 66, 60), () => Icons.Plus(c, SKColors.White));
@@ -120,6 +127,16 @@ public sealed class KitchenPropsArt : IArtSource
         UiKit.Scaled(c, new SKRect(0, 0, h, h), () => icon(c));
     }
 
+    /// <summary>A cream tag hanging under the first star, its point tucked under the star, that
+    /// carries the coins the star needs.</summary>
+    private static void StarTargetTag(SKCanvas c)
+    {
+        using var body = Ink.RoundRect(new SKRect(3, 9, 109, 31), 10);
+        using var point = Ink.Poly(new(44, 11), new(56, 1), new(68, 11));
+        using var tag = Ink.Union(body, point);
+        Ink.Shape(c, tag, Palette.Panel, 2.5f, shade: false);
+    }
+
     private static void TopBar(SKCanvas c)
     {
         var r = new SKRect(-10, -10, 650, 104);
@@ -145,14 +162,13 @@ public sealed class KitchenPropsArt : IArtSource
         using var beam = Ink.RoundRect(new SKRect(-10, 64, 650, 100), 8);
         Ink.Shape(c, beam, Palette.WoodDark, 3);
         Scenery.Curtain(c, 96, 150, 5);
-        // The emblem: a bowl with steam on the middle panel.
-        using var circle = Ink.Circle(320, 166, 44);
-        Ink.Shape(c, circle, SKColors.White, 3, shade: false);
-        UiKit.Scaled(c, new SKRect(284, 130, 356, 202), () => Icons.Bowl(c, Palette.Curtain, Palette.CurtainShade));
-        // The name of the dish on the panels either side, white on red as a curtain is dyed.
-        var mark = WordStyle.Title.Sized(54).Filled(SKColors.White, Palette.Panel);
-        TextArt.DrawWord(c, "拉", Lang.Chinese, new SKRect(148, 126, 236, 206), mark);
-        TextArt.DrawWord(c, "面", Lang.Chinese, new SKRect(404, 126, 492, 206), mark);
+        // The stall's badge on the middle panel and its mark dyed into the panels either side: no
+        // words, so the curtain reads the same in every language.
+        using var circle = Ink.Circle(320, 178, 42);
+        Ink.Shape(c, circle, Palette.Panel, 3, shade: false);
+        UiKit.Scaled(c, new SKRect(284, 142, 356, 214), () => Emblem.Mark(c, Palette.Curtain));
+        foreach (var x in new[] { 192f, 448f })
+            UiKit.Scaled(c, new SKRect(x - 38, 136, x + 38, 212), () => Emblem.Mark(c, Palette.Panel.WithAlpha(230)));
     }
 
     private static void Counter(SKCanvas c)
