@@ -16,7 +16,7 @@ public static class WordBook
         ["logo_"] = new("Ramen Stall", "拉面小摊", "كشك الرامن"),
         ["loading_"] = new("Loading…", "加载中…", "جارٍ التحميل…"),
         ["play_level_"] = new("Level", "关卡", "المستوى"),
-        ["play_play_"] = new("Play", "开始", "العب"),
+        ["play_play_"] = new("Start", "开始", "ابدأ"),
         ["new_mark_"] = new("NEW", "新", "جديد"),
         ["closing_level_"] = new("Level", "关卡", "المستوى"),
         ["complete_"] = new("Level Complete!", "过关啦！", "اكتمل المستوى!"),
