@@ -16,6 +16,24 @@ public sealed class LabelRasterizer
     public FontLibrary Fonts { get; }
 
     /// <summary>
+    /// Runs the whole text path once, each weight with an outline, and throws the pixels away: the
+    /// first label a player sees then costs no more than any other.
+    /// </summary>
+    public static void WarmUp(FontLibrary fonts)
+    {
+        var rasterizer = new LabelRasterizer(fonts);
+        try
+        {
+            foreach (bool bold in new[] { false, true })
+                rasterizer.Rasterize("Ramen 0123", bold, 24, new Color(1, 1, 1, 1), 2, new Color(0, 0, 0, 1), TextAlign.Center, false, 200, 40, 1);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only a head start: a face that cannot draw is reported by the labels that use it.
+        }
+    }
+
+    /// <summary>
     /// Null when there is nothing to draw (no faces, or an empty box and text). The pixels live in a
     /// buffer this rasteriser reuses: upload them before the next call (a counting score label then
     /// costs no new pixel array per change).

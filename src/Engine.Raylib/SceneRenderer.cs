@@ -67,6 +67,9 @@ void main()
         return false;
     }
 
+    /// <summary>Starts decoding a picture ahead of the frame that first draws it.</summary>
+    public void DecodeAhead(Texture texture) => _textures.DecodeAhead(texture);
+
     /// <summary>The colour of the bars around the canvas.</summary>
     public Raylib_cs.Color LetterboxColor { get; set; } = new(30, 19, 12, 255);
 
@@ -83,6 +86,7 @@ void main()
         _box = box;
         _pixelDensity = pixelDensity;
         _frame++;
+        _textures.UploadDecoded();
         Raylib_cs.Raylib.ClearBackground(LetterboxColor);
         Rlgl.DisableBackfaceCulling();
         if (_stencilOk)

@@ -37,6 +37,7 @@ public sealed class WindowHost : GameHost, IDisposable
     private readonly PointerTracker _pointerTracker = new();
     private double _lastFpsLog;
     private bool _disposed;
+    private Scene? _lastDrawn;
 
     private WindowHost(Resources resources, IClock clock, IAudioBackend audio, WindowOptions options, FontLibrary fonts)
         : base(resources, clock, audio)
@@ -45,6 +46,29 @@ public sealed class WindowHost : GameHost, IDisposable
         _fonts = fonts;
         _audio = audio as RaylibAudio;
         Renderer = new SceneRenderer(fonts);
+        SceneOpened += DecodeAhead;
+    }
+
+    /// <summary>
+    /// The pictures a scene shows as it opens start decoding on worker threads, while its behaviours
+    /// start: its first frame then mostly only uploads them.
+    /// </summary>
+    private void DecodeAhead(Scene scene)
+    {
+        IReadOnlyList<Node> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            DecodeAhead(roots[i]);
+    }
+
+    private void DecodeAhead(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        if (node.GetComponent<Image>()?.Sprite is Sprite sprite)
+            Renderer.DecodeAhead(sprite.Texture);
+        IReadOnlyList<Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DecodeAhead(children[i]);
     }
 
     public WindowOptions Options { get; }
@@ -76,9 +100,22 @@ public sealed class WindowHost : GameHost, IDisposable
             flags |= ConfigFlags.HiddenWindow;
         Raylib_cs.Raylib.SetConfigFlags(flags);
         bool fit = options.Width <= 0 || options.Height <= 0;
+        // The window system takes a good while to open a window: the fonts open meanwhile.
+        string fontFolder = options.FontFolder ?? Path.Combine(resources.Root, "fonts");
+        Task<FontLibrary> fontsOpening = Task.Run(() =>
+        {
+            var library = new FontLibrary(fontFolder);
+            LabelRasterizer.WarmUp(library);
+            return library;
+        });
         Raylib_cs.Raylib.InitWindow(fit ? 540 : options.Width, fit ? 959 : options.Height, options.Title);
+        // Nothing else logs until the fonts are open: the log's sinks take one line at a time.
+        FontLibrary fonts = fontsOpening.GetAwaiter().GetResult();
         if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            fonts.Dispose();
             throw new InvalidOperationException("could not open a window (is there a display?)");
+        }
         if (fit)
         {
             int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
@@ -104,7 +141,6 @@ public sealed class WindowHost : GameHost, IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(0);
         IAudioBackend audio = options.Audio ? new RaylibAudio() : new SilentAudio();
-        var fonts = new FontLibrary(options.FontFolder ?? Path.Combine(resources.Root, "fonts"));
         Log.Info($"window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()}, sound {(audio.IsAvailable ? "on" : "off")}");
         var host = new WindowHost(resources, clock, audio, options, fonts);
         host.TrackPlacement();
@@ -271,6 +307,12 @@ public sealed class WindowHost : GameHost, IDisposable
     {
         DrawList.Build(scene);
         Present(showFps: Options.ShowFps);
+        if (scene != _lastDrawn)
+        {
+            // How long the player waited for each screen: the start-up budget is read from these lines.
+            _lastDrawn = scene;
+            Log.Info($"{scene.Name} drawn: {ProcessClock.SinceStart:F3} s after the process started");
+        }
     }
 
     private float PixelDensity

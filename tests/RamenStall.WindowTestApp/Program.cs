@@ -51,7 +51,16 @@ if (sceneName == "audio")
 if (sceneName == "busy")
     TestScenes.BuildBusy(host);
 else
+{
     TestScenes.BuildSmoke(host);
+    // As a game scene's pictures do when it opens, these two go to the decoders before the first
+    // frame (the plain white one is left to the frame): the same pixels, the same damaged-picture line.
+    foreach (string picture in new[] { "Image/quad", "Image/broken" })
+    {
+        if (resources.LoadSprite(picture) is Sprite ahead)
+            host.Renderer.DecodeAhead(ahead.Texture);
+    }
+}
 host.RunFrames(frames);
 if (measure > 0)
 {

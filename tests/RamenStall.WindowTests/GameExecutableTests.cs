@@ -55,9 +55,11 @@ public class GameExecutableTests
             string script = Path.Combine(data, "shot.txt");
             File.WriteAllText(script, $"frames 2\nshot {scriptShot}\n");
 
-            (int code, string output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
+            (int code, string output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script, "--verbose");
             Assert.True(code == 0, output);
             Assert.Contains("script passed", output);
+            // Start-up time is read from this line.
+            Assert.Matches(@"Shot drawn: \d+\.\d{3} s after the process started", output);
             AssertShowsScene(scriptShot);
 
             string timedShot = Path.Combine(shots, "timed.png");
