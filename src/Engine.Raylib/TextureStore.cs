@@ -13,8 +13,9 @@ namespace RamenStall.Engine.Raylib;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    // Large sheets decode in tens of milliseconds; a few workers keep a core free for the game.
-    private static readonly int WorkerCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    // Large sheets decode in tens of milliseconds. Two workers take the most of it; more only hold
+    // more decoded copies (and allocator arenas) at once, for no quicker first frame.
+    private static readonly int WorkerCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
 
     // Uploads a frame may take ahead of need, so a burst of decoded sheets never stalls one frame.
     private const long UploadAheadBytesPerFrame = 24L * 1024 * 1024;
