@@ -20,7 +20,15 @@ public sealed record SpriteJob(string Name, int Width, int Height, Action<SKCanv
 public sealed record SheetJob(string ResourcePath, IReadOnlyList<SpriteJob> Sprites);
 
 /// <summary>A lone picture at <c>assets/&lt;ResourcePath&gt;.png</c>.</summary>
-public sealed record PictureJob(string ResourcePath, int Width, int Height, Action<SKCanvas> Draw);
+public sealed record PictureJob(string ResourcePath, int Width, int Height, Action<SKCanvas> Draw)
+{
+    /// <summary>
+    /// Square sizes in pixels (256 at most) to write the picture at once more, as one Windows icon
+    /// <c>assets/&lt;ResourcePath&gt;.ico</c>: each size drawn afresh from the same calls, so small
+    /// ones stay sharp. Empty: no icon.
+    /// </summary>
+    public IReadOnlyList<int> IconSizes { get; init; } = [];
+}
 
 /// <summary>
 /// Anything that contributes art. The generator finds every non-abstract class implementing this

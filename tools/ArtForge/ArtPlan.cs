@@ -50,6 +50,8 @@ public sealed class ArtPlan
                         $"picture {picture.ResourcePath} drawn by both {pictureOwners[picture.ResourcePath]} and {owner}");
                 if (picture.Width <= 0 || picture.Height <= 0)
                     throw new InvalidOperationException($"picture {picture.ResourcePath} has no size");
+                if (picture.IconSizes.Any(s => s is < 1 or > 256))
+                    throw new InvalidOperationException($"icon of {picture.ResourcePath}: sizes run from 1 to 256 pixels");
                 pictures.Add(picture);
             }
         }

@@ -18,8 +18,12 @@ public sealed class OutputWriter(string assetsRoot)
         Write(sheet.ResourcePath + ".json", json);
     }
 
-    public void WritePicture(RenderedPicture picture) =>
+    public void WritePicture(RenderedPicture picture)
+    {
         Write(picture.ResourcePath + ".png", EncodePng(picture.Bitmap));
+        if (picture.IconImages.Count > 0)
+            Write(picture.ResourcePath + ".ico", IconFile.Encode(picture.IconImages.Select(b => (b.Width, EncodePng(b))).ToList()));
+    }
 
     /// <summary>The packed PNG and its manifest, sprites listed in job order.</summary>
     public static (byte[] Png, byte[] Json) Compose(RenderedSheet sheet)

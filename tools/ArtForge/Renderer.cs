@@ -7,7 +7,11 @@ public sealed record RenderedSprite(SpriteJob Job, SKBitmap Bitmap);
 
 public sealed record RenderedSheet(string ResourcePath, IReadOnlyList<RenderedSprite> Sprites);
 
-public sealed record RenderedPicture(string ResourcePath, SKBitmap Bitmap);
+public sealed record RenderedPicture(string ResourcePath, SKBitmap Bitmap)
+{
+    /// <summary>The icon's images, largest first as asked (none when the picture has no icon).</summary>
+    public IReadOnlyList<SKBitmap> IconImages { get; init; } = [];
+}
 
 public sealed record RenderedArt(IReadOnlyList<RenderedSheet> Sheets, IReadOnlyList<RenderedPicture> Pictures);
 
@@ -48,7 +52,14 @@ public static class Renderer
                 sprites.Add(new RenderedSprite(job, spriteBitmaps[cursor++]));
             sheets.Add(new RenderedSheet(sheet.ResourcePath, sprites));
         }
-        var pictures = plan.Pictures.Select((p, k) => new RenderedPicture(p.ResourcePath, pictureBitmaps[k])).ToList();
+        var pictures = plan.Pictures.Select((p, k) => new RenderedPicture(p.ResourcePath, pictureBitmaps[k])
+        {
+            IconImages = p.IconSizes.Select(size => Draw(size, size, c =>
+            {
+                c.Scale(size / (float)p.Width, size / (float)p.Height);
+                p.Draw(c);
+            }, $"{p.ResourcePath} at {size} px")).ToList(),
+        }).ToList();
         return new RenderedArt(sheets, pictures);
     }
 

@@ -46,10 +46,14 @@ public sealed class WelcomeArt : IArtSource
         yield return new SheetJob("Image/welcome", sprites);
     }
 
-    /// <summary>The game's icon (window, task bar, desktop entry): the stall's badge.</summary>
+    /// <summary>The game's icon (window, task bar, desktop entry): the stall's badge; also the
+    /// Windows executable's icon, in the sizes Explorer and the task bar ask for.</summary>
     public IEnumerable<PictureJob> Pictures()
     {
-        yield return new PictureJob("Image/icon", 256, 256, c => UiKit.Scaled(c, new SKRect(0, 0, 256, 256), () => Emblem.Badge(c)));
+        yield return new PictureJob("Image/icon", 256, 256, c => UiKit.Scaled(c, new SKRect(0, 0, 256, 256), () => Emblem.Badge(c)))
+        {
+            IconSizes = [256, 64, 48, 32, 16],
+        };
     }
 
     /// <summary>The stall's sign: a red lacquered board in a gold frame, the bowl badge on top and
