@@ -21,14 +21,7 @@ public class CollectionBookBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var resources = new Resources(assets);
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        AppPaths.UseDataDir(Path.Combine(Path.GetTempPath(), "ramenstall-bench-book-" + Environment.ProcessId));
-        GameData.Reset();
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        new GameSaveController().GamedataRead();
+        Resources resources = BenchWorld.ReadNewPlayer("book");
         Platform.LocalNow = () => Now;
         GameData.LastLevelIndex = 37;
         GameData.TutorialText.AddRange(["Welcome", "FirstBtn", "LevelStartBtn", "AchieveClaim"]);

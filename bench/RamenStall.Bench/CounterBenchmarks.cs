@@ -16,31 +16,20 @@ public class CounterBenchmarks
 
     private HeadlessHost _host = null!;
     private GameSceneController _game = null!;
-    private readonly List<GuestController> _guests = new();
+    private List<GuestController> _guests = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var resources = new Resources(assets);
         Platform.Random = new SeededRandom(3);
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        GameData.LevelIndex = 140;
-        GameData.LastLevelIndex = 140;
-        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
-        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        Resources resources = BenchWorld.ReadContent();
+        BenchWorld.SetKitchen(140, [1, 1, 1, 0, 0, 1, 1]);
         _host = new HeadlessHost(resources) { ThrowOnError = true };
         _host.OpenScene("GameScene");
         // Level 140 seats a customer on every tick: four by eight seconds in.
         _host.RunSeconds(8.5);
-        _game = _host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
-        foreach (Node? n in _game._GuestsInGame)
-            if (n?.GetComponent<GuestController>() is GuestController g)
-                _guests.Add(g);
-        if (_guests.Count != 4)
-            throw new InvalidOperationException($"expected a full counter, got {_guests.Count} customers");
+        _game = BenchWorld.Kitchen(_host);
+        _guests = BenchWorld.FullCounter(_game);
         // The two eaters still wait for a drink, so their meal never ends in a payment.
         for (int i = 0; i < 2; i++)
         {

@@ -22,18 +22,12 @@ public class KitchenBenchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        var resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets"));
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        GameData.LevelIndex = 40;
-        GameData.LastLevelIndex = 40;
-        GameData.KitchenUpgrade = [1, 1, 1, 0, 2, 1, 1];
-        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        Resources resources = BenchWorld.ReadContent();
+        BenchWorld.SetKitchen(40, [1, 1, 1, 0, 2, 1, 1]);
         _host = new HeadlessHost(resources);
         _host.OpenScene("GameScene");
         _host.RunSeconds(4);
-        _game = _host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
+        _game = BenchWorld.Kitchen(_host);
         _foods = [.. _game.FoodBtn.Select(b => b.GetComponent<FoodBtnScript>()).OfType<FoodBtnScript>().Where(b => b.Type == FoodBtnScript.TypeFood)];
         if (_foods.Length != 13)
             throw new InvalidOperationException($"expected thirteen ingredients on the bench, got {_foods.Length}");

@@ -16,21 +16,14 @@ public class KitchenWindowBenchmarks
 {
     private WindowHost _host = null!;
     private GameSceneController _game = null!;
-    private readonly List<GuestController> _guests = new();
+    private List<GuestController> _guests = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var resources = new Resources(assets);
         Platform.Random = new SeededRandom(3);
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        GameData.LevelIndex = 140;
-        GameData.LastLevelIndex = 140;
-        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 3];
-        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        Resources resources = BenchWorld.ReadContent();
+        BenchWorld.SetKitchen(140, [1, 1, 1, 0, 0, 1, 3]);
         _host = WindowHost.Create(resources, new ManualClock(), new WindowOptions
         {
             Width = 640,
@@ -38,17 +31,13 @@ public class KitchenWindowBenchmarks
             VSync = false,
             Audio = false,
             Resizable = false,
-            FontFolder = Path.Combine(assets, "fonts"),
+            FontFolder = Path.Combine(BenchWorld.Assets, "fonts"),
         });
         _host.OpenScene("GameScene");
         // Level 140 seats a customer on every tick: four by eight seconds in.
         _host.RunFrames(8 * 60 + 30);
-        _game = _host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
-        foreach (Node? n in _game._GuestsInGame)
-            if (n?.GetComponent<GuestController>() is GuestController g)
-                _guests.Add(g);
-        if (_guests.Count != 4)
-            throw new InvalidOperationException($"expected a full counter, got {_guests.Count} customers");
+        _game = BenchWorld.Kitchen(_host);
+        _guests = BenchWorld.FullCounter(_game);
         _game.OnFoodBtnClick(_game.FoodBtn[0].GetComponent<FoodBtnScript>()!);
     }
 

@@ -20,13 +20,8 @@ public class LevelSimulationBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        _resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets"));
-        ContentReader.DataRead(_resources);
-        LoadingSceneController.ReadSheets(_resources);
-        GameData.LastLevelIndex = 60;
-        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
-        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        _resources = BenchWorld.ReadContent();
+        BenchWorld.SetKitchen(60, [1, 1, 1, 0, 0, 1, 1]);
     }
 
     [Benchmark(Description = "a 70-second level, headless")]
@@ -37,7 +32,7 @@ public class LevelSimulationBenchmarks
         var host = new HeadlessHost(_resources) { ThrowOnError = true };
         host.OpenScene("GameScene");
         host.RunSeconds(LevelSeconds);
-        GameSceneController game = host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
+        GameSceneController game = BenchWorld.Kitchen(host);
         if (game.m_time > 0)
             throw new InvalidOperationException($"the level's clock still shows {game.m_time} s");
         return game.m_CustomerCount;

@@ -18,14 +18,7 @@ public class MapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var resources = new Resources(assets);
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        AppPaths.UseDataDir(Path.Combine(Path.GetTempPath(), "ramenstall-bench-map-" + Environment.ProcessId));
-        GameData.Reset();
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        new GameSaveController().GamedataRead();
+        Resources resources = BenchWorld.ReadNewPlayer("map");
         Platform.LocalNow = () => Now;
         GameData.LastLevelIndex = 37;
         _host = new HeadlessHost(resources);

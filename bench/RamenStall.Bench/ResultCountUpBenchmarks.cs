@@ -23,18 +23,13 @@ public class ResultCountUpBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        TypeRegistry.Register(typeof(GameData).Assembly);
-        var resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets"));
-        ContentReader.DataRead(resources);
-        LoadingSceneController.ReadSheets(resources);
-        GameData.LevelIndex = 40;
-        GameData.LastLevelIndex = 40;
-        GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        Resources resources = BenchWorld.ReadContent();
+        BenchWorld.SetKitchen(40);
         AppPaths.UseDataDir(Directory.CreateTempSubdirectory("ramen-bench-").FullName);
         _host = new HeadlessHost(resources);
         _host.OpenScene("GameScene");
         _host.RunSeconds(4);
-        GameSceneController game = _host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
+        GameSceneController game = BenchWorld.Kitchen(_host);
         game.m_getstars = 3;
         game.m_score = 30000;
         game.CloseGame();

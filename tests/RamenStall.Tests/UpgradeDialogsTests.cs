@@ -124,6 +124,20 @@ public sealed class UpgradeDialogsTests
         return string.Concat(Assert.Single(word.Children).Children.Select(glyph => glyph.Name));
     }
 
+    [Theory]
+    [InlineData(0, "level_to_unlock_00", 40f)]
+    [InlineData(1, "level_to_unlock_01", 40f)]
+    [InlineData(2, "level_to_unlock_22", -40f)]
+    public void A_locked_row_puts_its_level_where_the_language_reads_it_after_the_word(int language, string sprite, float x)
+    {
+        using GameWorld world = OpenMap(() => GameData.LanguageIndex = language);
+        Open(world, "KitchenUpgradeBtn");
+
+        Node word = world.Find("**/Kitchen_5/upgradeBtn/Word");
+        Assert.Equal(sprite, word.GetComponent<Image>()?.Sprite?.Name);
+        Assert.Equal(new Vector3(x, 10, 0), Assert.Single(word.Children).LocalPosition);
+    }
+
     [Fact]
     public void At_level_sixteen_the_fortune_cat_is_listed_but_locked()
     {

@@ -78,17 +78,20 @@ public class GameExecutableTests
         });
     }
 
-    [SkippableFact]
-    public void TheExampleShotScriptTakesItsPictures()
+    // The README's tutorial picture stands for its other scripts, which play for half a minute and more.
+    [SkippableTheory]
+    [InlineData("first-screens.txt", "menu-en menu-zh menu-ar loading map")]
+    [InlineData("readme-tutorial.txt", "tutorial")]
+    public void AShotScriptTakesItsPictures(string script, string pictures)
     {
         Skip.If(ChildProcess.NoDisplayReason != null, ChildProcess.NoDisplayReason);
         ScratchFolders.Use("example-shots", folders =>
         {
             string shots = folders.New("shots");
             (int code, string output) = ChildProcess.RunIn(shots, "RamenStall.dll", null,
-                "--data-dir", folders.New("data"), "--script", Path.Combine(ChildProcess.Output, "scripts", "shots", "first-screens.txt"));
+                "--data-dir", folders.New("data"), "--seed", "7", "--script", Path.Combine(ChildProcess.Output, "scripts", "shots", script));
             Assert.True(code == 0, output);
-            foreach (string name in new[] { "menu-en", "menu-zh", "menu-ar", "loading", "map" })
+            foreach (string name in pictures.Split(' '))
             {
                 using SKBitmap bmp = ChildProcess.LoadPng(Path.Combine(shots, name + ".png"));
                 Assert.InRange(bmp.Width / (double)bmp.Height, 640 / 1136.0 - 0.01, 640 / 1136.0 + 0.01);

@@ -154,12 +154,7 @@ internal static class GuestPainter
         {
             case 2:
                 // A little A-line dress that flares out to the hem.
-                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
-                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 3, 114);
-                p.LineTo(Hx + sw + 20, 178);
-                p.QuadTo(Hx, 186, Hx - sw - 20, 178);
-                p.LineTo(Hx - sw - 3, 114);
-                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                SquareShouldered(p, sw, 3, 114, 20, 178, 186);
                 break;
             case 3:
                 // Round, hunched shoulders that rise up round the sunken head.
@@ -181,24 +176,26 @@ internal static class GuestPainter
                 break;
             case 6:
                 // A slim kimono that narrows to the hem.
-                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
-                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 3, 116);
-                p.LineTo(Hx + sw - 2, 180);
-                p.QuadTo(Hx, 184, Hx - sw + 2, 180);
-                p.LineTo(Hx - sw - 3, 116);
-                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                SquareShouldered(p, sw, 3, 116, -2, 180, 184);
                 break;
             default:
-                p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
-                p.QuadTo(Hx + sw + 2, 102, Hx + sw + 4, 116);
-                p.LineTo(Hx + sw + 8, 178);
-                p.QuadTo(Hx, 184, Hx - sw - 8, 178);
-                p.LineTo(Hx - sw - 4, 116);
-                p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
+                SquareShouldered(p, sw, 4, 116, 8, 178, 184);
                 break;
         }
         p.Close();
         return p;
+    }
+
+    // Level shoulders at y 100 rounding into the sides at the waist, the sides then running straight
+    // out (or in) by `hem` to a hem that sags to `hemMid` in the middle; mirrored about the centre.
+    static void SquareShouldered(SKPath p, float sw, float waist, float waistY, float hem, float hemY, float hemMid)
+    {
+        p.MoveTo(Hx - sw + 6, 100); p.LineTo(Hx + sw - 6, 100);
+        p.QuadTo(Hx + sw + 2, 102, Hx + sw + waist, waistY);
+        p.LineTo(Hx + sw + hem, hemY);
+        p.QuadTo(Hx, hemMid, Hx - sw - hem, hemY);
+        p.LineTo(Hx - sw - waist, waistY);
+        p.QuadTo(Hx - sw - 2, 102, Hx - sw + 6, 100);
     }
 
     static void BodyOf(SKCanvas c, int kind, Mood mood, int frame, float sw)

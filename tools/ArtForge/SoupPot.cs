@@ -101,30 +101,12 @@ internal static class SoupPot
         if (golden)
         {
             // Round pools of fat, each with a bright rim and a glint.
-            for (int i = 0; i < 16; i++)
-            {
-                float x = cx - rx * 0.88f + Hash(i, 301) * rx * 1.76f, y = cy - ry * 0.65f + Hash(i, 31) * ry * 1.3f;
-                float s = 3f + Hash(i, 3) * 5f;
-                using var df = Fill(A(Hex("#FCE08E"), 0.85f));
-                c.DrawOval(x, y, s, s * 0.62f, df);
-                using var d = Stroke(A(Hex("#C98A1E"), 0.7f), 1.2f);
-                c.DrawOval(x, y, s, s * 0.62f, d);
-                Glint(c, x - s * 0.35f, y - s * 0.22f, s * 0.3f, s * 0.18f, 0.85f);
-            }
+            OilDrops(c, cx, cy, rx, ry, 16, (301, 31, 3), A(Hex("#FCE08E"), 0.85f), A(Hex("#C98A1E"), 0.7f), 0.85f);
         }
         else
         {
             // Chilli oil: orange rings of oil and dark flakes of pepper.
-            for (int i = 0; i < 14; i++)
-            {
-                float x = cx - rx * 0.88f + Hash(i, 302) * rx * 1.76f, y = cy - ry * 0.65f + Hash(i, 32) * ry * 1.3f;
-                float s = 3f + Hash(i, 4) * 5f;
-                using var df = Fill(A(Hex("#F58A3C"), 0.9f));
-                c.DrawOval(x, y, s, s * 0.62f, df);
-                using var d = Stroke(A(Hex("#7E1A0C"), 0.7f), 1.2f);
-                c.DrawOval(x, y, s, s * 0.62f, d);
-                Glint(c, x - s * 0.35f, y - s * 0.22f, s * 0.3f, s * 0.18f, 0.7f);
-            }
+            OilDrops(c, cx, cy, rx, ry, 14, (302, 32, 4), A(Hex("#F58A3C"), 0.9f), A(Hex("#7E1A0C"), 0.7f), 0.7f);
             for (int i = 0; i < 22; i++)
             {
                 float x = cx - rx * 0.9f + Hash(i, 312) * rx * 1.8f, y = cy - ry * 0.7f + Hash(i, 313) * ry * 1.4f;
@@ -135,6 +117,23 @@ internal static class SoupPot
                     c.DrawPath(flake, ff);
                 });
             }
+        }
+    }
+
+    // Drops scattered over the surface, each filled, ringed and lit by a small glint; the seeds
+    // place and size them, so each broth keeps its own pattern.
+    static void OilDrops(SKCanvas c, float cx, float cy, float rx, float ry, int count, (int X, int Y, int Size) seeds,
+        SKColor fill, SKColor rim, float glint)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = cx - rx * 0.88f + Hash(i, seeds.X) * rx * 1.76f, y = cy - ry * 0.65f + Hash(i, seeds.Y) * ry * 1.3f;
+            float s = 3f + Hash(i, seeds.Size) * 5f;
+            using var df = Fill(fill);
+            c.DrawOval(x, y, s, s * 0.62f, df);
+            using var d = Stroke(rim, 1.2f);
+            c.DrawOval(x, y, s, s * 0.62f, d);
+            Glint(c, x - s * 0.35f, y - s * 0.22f, s * 0.3f, s * 0.18f, glint);
         }
     }
 }

@@ -139,8 +139,7 @@ public static class TextArt
         var ink = path.TightBounds;
         if (ink.IsEmpty)
             return;
-        var m = Margin(style);
-        var room = new SKRect(box.Left + m.Left, box.Top + m.Top, box.Right - m.Right, box.Bottom - m.Bottom);
+        var room = Room(box, style);
         var scale = MathF.Min(1f, MathF.Min(room.Width / ink.Width, room.Height / ink.Height));
         canvas.Save();
         canvas.Translate(room.MidX, room.MidY);
@@ -148,6 +147,13 @@ public static class TextArt
         canvas.Translate(-ink.MidX, -ink.MidY);
         FillOutlined(canvas, path, style, ink);
         canvas.Restore();
+    }
+
+    // The part of the box the word's ink may fill, leaving the outline and shadow their room.
+    static SKRect Room(SKRect box, WordStyle style)
+    {
+        var m = Margin(style);
+        return new SKRect(box.Left + m.Left, box.Top + m.Top, box.Right - m.Right, box.Bottom - m.Bottom);
     }
 
     /// <summary>Draws the word as large as fits the box (growing or shrinking it), centred, the
@@ -159,8 +165,7 @@ public static class TextArt
         var ink = probe.TightBounds;
         if (ink.IsEmpty)
             return;
-        var m = Margin(style);
-        var room = new SKRect(box.Left + m.Left, box.Top + m.Top, box.Right - m.Right, box.Bottom - m.Bottom);
+        var room = Room(box, style);
         var size = style.Size * MathF.Min(room.Width / ink.Width, room.Height / ink.Height);
         using var path = Outline(text, lang, size, style.Bold);
         var fitted = path.TightBounds;

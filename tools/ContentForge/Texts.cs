@@ -69,7 +69,7 @@ internal static class Texts
             "ترقيات جديدة بانتظارك! عُد إلى الخريطة."),
         new("Treat waiting customers to a snack for extra hearts!",
             "给等待的客人送上小吃，让他们多几颗心！",
-            "قدّم وجبة خفيفة للزبائن المنتظرين لتمنحهم قلوبًا إضافية!"),
+            "أعطِ المنتظرين وجبة خفيفة لقلوب إضافية!"),
     ];
 
     /// <summary>Label beside the first-star score on the level start panel.</summary>

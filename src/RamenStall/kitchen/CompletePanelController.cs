@@ -385,11 +385,7 @@ public sealed class CompletePanelController : Behaviour
             text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static void Show(Node node, string sprite)
-    {
-        if (node.GetComponent<Image>() is Image image)
-            image.Sprite = GameData.SpriteIndex(GameData.S_closing, sprite);
-    }
+    private static void Show(Node node, string sprite) => DialogKit.SetSprite(node, GameData.S_closing, sprite);
 
     private static void Draw(Node holder, Sprite[] sheet, int value)
     {

@@ -306,7 +306,7 @@ public sealed partial class GameSceneController
                 break;
             }
         }
-        DestroyChildren(Bowl);
+        DialogKit.ClearChildren(Bowl);
         if (!SoupBtnClickFlag)
         {
             m_RamenCompleteFlag = false;
@@ -386,17 +386,11 @@ public sealed partial class GameSceneController
         foreach (Routine step in _pourBar)
             StopCoroutine(step);
         _pourBar.Clear();
-        DestroyChildren(Bowl);
+        DialogKit.ClearChildren(Bowl);
         m_currentFoodList.Clear();
         m_RamenCompleteFlag = false;
         SoupBtnClickFlag = false;
         SoupInBowl.SetActive(false);
-    }
-
-    private static void DestroyChildren(Node node)
-    {
-        foreach (Node child in node.Children.ToArray())
-            child.Destroy();
     }
 
     private static void ShowSprite(Node node, Sprite? sprite, bool nativeSize)

@@ -357,13 +357,7 @@ public sealed partial class GameSceneController : Behaviour
     // ---- Small helpers ----
 
     /// <summary>Gives <paramref name="control"/> a generic button that sends <paramref name="handler"/> here.</summary>
-    private ButtonScript Wire(Node control, string handler)
-    {
-        ButtonScript button = control.GetOrAddComponent<ButtonScript>();
-        button.Parent = Node;
-        button.FunctionName = handler;
-        return button;
-    }
+    private ButtonScript Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     /// <summary>A node the kitchen cannot play without; a scene that lacks it fails loudly, naming it.</summary>
     private static Node Require(Node under, string path) =>

@@ -113,11 +113,7 @@ public sealed class PausePanelController : Behaviour
             Show(button.Child(0), iconPrefix + (on ? "1" : "2"));
     }
 
-    private static void Show(Node node, string sprite)
-    {
-        if (node.GetComponent<Image>() is Image image)
-            image.Sprite = GameData.SpriteIndex(GameData.S_pause, sprite);
-    }
+    private static void Show(Node node, string sprite) => DialogKit.SetSprite(node, GameData.S_pause, sprite);
 
 
     /// <summary>The level's controller, on the dialog's parent node.</summary>

@@ -96,7 +96,7 @@ public sealed class TelephoneDlgController : Behaviour
             Sprite? picture = slot?.GetComponent<Image>()?.Sprite;
             if (slot == null || picture == null || picture.Name == "gameLock")
             {
-                ClearChildren(item);
+                DialogKit.ClearChildren(item);
                 // The empty tile stays as a faint place holder; it offers nothing.
                 if (item.GetComponent<Image>() is Image tile)
                     tile.Color = new Color(1f, 1f, 1f, 0.45f);
@@ -235,17 +235,5 @@ public sealed class TelephoneDlgController : Behaviour
         return parts.Length > 1 ? parts[1] : name;
     }
 
-    private static void Show(Node node, string sprite)
-    {
-        if (node.GetComponent<Image>() is Image image)
-            image.Sprite = GameData.SpriteIndex(GameData.S_phone, sprite);
-    }
-
-
-    private static void ClearChildren(Node parent)
-    {
-        int n = parent.ChildCount;
-        for (int k = 0; k < n; k++)
-            parent.Child(0).Destroy();
-    }
+    private static void Show(Node node, string sprite) => DialogKit.SetSprite(node, GameData.S_phone, sprite);
 }

@@ -41,7 +41,7 @@ public sealed class AchievementDlgController : Behaviour
         {
             Node tab = Node.Child(t + 2);
             m_TabBtn[t] = tab;
-            DialogKit.Wire(tab, Node, nameof(OnTabBtnClick)).LevelIndex = t;
+            ButtonWiring.Wire(tab, Node, nameof(OnTabBtnClick)).LevelIndex = t;
             if (tab.ChildCount > 0 && tab.Child(0).GetComponent<Label>() is Label caption)
                 caption.Text = DialogKit.Entry(captions, t);
             if (tab.ChildCount > 1)
@@ -50,7 +50,7 @@ public sealed class AchievementDlgController : Behaviour
         m_TabContent = Node.Require("A_content").Child(0);
         ChildClear(m_TabContent);
         m_TabIndex = 0;
-        DialogKit.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
+        ButtonWiring.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
         InitDlg();
         Invoke(nameof(tutorial), 1f);
     }
@@ -102,7 +102,7 @@ public sealed class AchievementDlgController : Behaviour
                     DialogKit.SetSprite(lockNode, claim);
                     lockChild?.SetActive(true);
                     DialogKit.SetSprite(lockChild, claimWord, nativeSize: true);
-                    DialogKit.Wire(lockNode, Node, nameof(ClaimBtnClick)).LevelIndex = i;
+                    ButtonWiring.Wire(lockNode, Node, nameof(ClaimBtnClick)).LevelIndex = i;
                     if (m_TabIndex == 0 && i == 0)
                         TutBtnObject = lockNode;
                 }

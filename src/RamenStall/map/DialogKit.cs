@@ -5,8 +5,8 @@ namespace RamenStall;
 
 /// <summary>
 /// What the upgrade and collection dialogs do to the nodes of their rows: text and pictures by
-/// child name, buttons wired by name, rows stacked from the top of a list, children cleared. A
-/// child that a template lacks is skipped, so one missing node costs one look, not the dialog.
+/// child name, rows stacked from the top of a list, children cleared. A child that a template
+/// lacks is skipped, so one missing node costs one look, not the dialog.
 /// </summary>
 public static class DialogKit
 {
@@ -54,16 +54,11 @@ public static class DialogKit
         return image;
     }
 
-    public static void SetActive(Node row, string name, bool active) => row.Find(name)?.SetActive(active);
+    /// <summary>The picture <paramref name="name"/> of <paramref name="sheet"/> on the node's image, if it has one.</summary>
+    public static Image? SetSprite(Node? node, Sprite[] sheet, string name, bool nativeSize = false) =>
+        SetSprite(node, GameData.SpriteIndex(sheet, name), nativeSize);
 
-    /// <summary>A button sending <paramref name="handler"/> to <paramref name="parent"/>; the script is added when missing.</summary>
-    public static ButtonScript Wire(Node control, Node parent, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = parent;
-        script.FunctionName = handler;
-        return script;
-    }
+    public static void SetActive(Node row, string name, bool active) => row.Find(name)?.SetActive(active);
 
     /// <summary>Removes every child of <paramref name="node"/>; the count is taken once, before removing.</summary>
     public static void ClearChildren(Node node)

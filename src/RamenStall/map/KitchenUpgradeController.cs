@@ -62,7 +62,7 @@ public sealed class KitchenUpgradeController : Behaviour
                 InitContentObject(i);
             }
         }
-        DialogKit.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
+        ButtonWiring.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
     }
 
     /// <summary>
@@ -149,7 +149,8 @@ public sealed class KitchenUpgradeController : Behaviour
                 Node number = GameData.NumberSprite(GameData.S_N_pirce_num, r.m_needLevel.ToString(CultureInfo.InvariantCulture));
                 number.SetParent(caption);
                 number.LocalScale = Vector3.One;
-                number.LocalPosition = new Vector3(40, 10, 0);
+                // Arabic reads the word first, from the right, so its number goes left.
+                number.LocalPosition = new Vector3(GameData.LanguageIndex == 2 ? -40 : 40, 10, 0);
                 Unbind(button);
             }
         }
@@ -196,7 +197,7 @@ public sealed class KitchenUpgradeController : Behaviour
 
     public void AddButtonScript(int i, Node button)
     {
-        ButtonScript script = DialogKit.Wire(button, Node, nameof(OnBuyBtnClick));
+        ButtonScript script = ButtonWiring.Wire(button, Node, nameof(OnBuyBtnClick));
         script.ButtonName = "buybtn";
         script.LevelIndex = i;
     }

@@ -216,18 +216,9 @@ public sealed partial class LevelSceneController
         _topPanelAnimEnd = Schedule(1f, () => player.Destroy());
     }
 
-    private static void SetImage(Node? node, Sprite[] sheet, string name)
-    {
-        if (node?.GetComponent<Image>() is Image image)
-            image.Sprite = GameData.SpriteIndex(sheet, name);
-    }
+    private static void SetImage(Node? node, Sprite[] sheet, string name) => DialogKit.SetSprite(node, sheet, name);
 
-    private void Wire(Node control, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-    }
+    private void Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     /// <summary>Centres the word and the number as one title; Arabic reads from the right, so its number goes left.</summary>
     private static void MirrorForLanguage(Node word, Node number)

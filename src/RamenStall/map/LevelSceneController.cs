@@ -116,10 +116,8 @@ public sealed partial class LevelSceneController : Behaviour
                 Log.Warning($"{Scene?.Name}: map button for {name} is missing");
                 continue;
             }
-            ButtonScript script = button.GetOrAddComponent<ButtonScript>();
-            script.Parent = Node;
+            ButtonScript script = ButtonWiring.Wire(button, Node, nameof(OnButtonClick));
             script.ButtonType = (int)BTNTYPE.UPGRADEBTN;
-            script.FunctionName = nameof(OnButtonClick);
             script.ButtonName = name;
         }
     }
@@ -265,11 +263,7 @@ public sealed partial class LevelSceneController : Behaviour
         {
             Node front = ScrollLockPan.Child(1);
             if (front.FindChild("LockBtn") is Node lockBtn)
-            {
-                ButtonScript script = lockBtn.GetOrAddComponent<ButtonScript>();
-                script.Parent = Node;
-                script.FunctionName = nameof(OnLockCloudBtnClick);
-            }
+                ButtonWiring.Wire(lockBtn, Node, nameof(OnLockCloudBtnClick));
             if (front.FindChild("LockBg") is Node lockBg && lockBg.ChildCount > 0)
             {
                 Node title = lockBg.Child(0);
@@ -316,9 +310,7 @@ public sealed partial class LevelSceneController : Behaviour
             {
                 if (ok.ChildCount > 0 && ok.Child(0).GetComponent<Image>() is Image okWord)
                     okWord.Sprite = GameData.SpriteIndex(GameData.S_lockpoup, "lock_ok_" + lang);
-                ButtonScript script = ok.GetOrAddComponent<ButtonScript>();
-                script.Parent = Node;
-                script.FunctionName = nameof(SoEasyOkBtnClick);
+                ButtonWiring.Wire(ok, Node, nameof(SoEasyOkBtnClick));
             }
             bool cleared = GameData.LockClickFlag;
             if (dialog.FindChild("SoEasy")?.GetComponent<Image>() is Image soEasy)

@@ -45,8 +45,8 @@ public sealed class MaterialUpgradeController : Behaviour
     public void InitDlgcontent()
     {
         Node container = Node.Parent ?? Node;
-        DialogKit.Wire(ResetBtn!, Node, nameof(ResetBtnClick));
-        DialogKit.Wire(OkBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
+        ButtonWiring.Wire(ResetBtn!, Node, nameof(ResetBtnClick));
+        ButtonWiring.Wire(OkBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
 
         _Content = Node.Require("A_content").Child(0);
         DialogKit.ClearChildren(_Content);
@@ -79,14 +79,14 @@ public sealed class MaterialUpgradeController : Behaviour
             row.LocalPosition = DialogKit.RowPosition(_Content, i, RowPitch, padding);
             if (row.Find("upgradeBtn") is Node button)
             {
-                ButtonScript script = DialogKit.Wire(button, Node, nameof(OnUpgradeBtnClick));
+                ButtonScript script = ButtonWiring.Wire(button, Node, nameof(OnUpgradeBtnClick));
                 script.ButtonName = "upgradebtn";
                 script.LevelIndex = i;
             }
             InitContentObject(row, i);
             MatObject[i] = row;
         }
-        DialogKit.Wire(closeBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
+        ButtonWiring.Wire(closeBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
     }
 
     public void InitContentObject(Node row, int i)

@@ -269,22 +269,10 @@ public sealed class UpgradePanelController : Behaviour
 
     public void GameSave() => new GameSaveController().GameDataSave();
 
-    private ButtonScript Wire(Node control, string handler)
-    {
-        ButtonScript script = control.GetOrAddComponent<ButtonScript>();
-        script.Parent = Node;
-        script.FunctionName = handler;
-        return script;
-    }
+    private ButtonScript Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
 
     private static Node? FirstChild(Node? node) => node != null && node.ChildCount > 0 ? node.Child(0) : null;
 
-    private static void SetImage(Node? node, Sprite[] sheet, string name, bool nativeSize = false)
-    {
-        if (node?.GetComponent<Image>() is not Image image)
-            return;
-        image.Sprite = GameData.SpriteIndex(sheet, name);
-        if (nativeSize)
-            image.SetNativeSize();
-    }
+    private static void SetImage(Node? node, Sprite[] sheet, string name, bool nativeSize = false) =>
+        DialogKit.SetSprite(node, sheet, name, nativeSize);
 }

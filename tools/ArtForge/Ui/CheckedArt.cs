@@ -21,12 +21,19 @@ public sealed class CheckedArt : IArtSource
             using var s = Ink.Stroke(Palette.PanelBorder, 3);
             c.DrawPath(p, s);
         }));
-        sprites.Add(new SpriteJob("new_mark", 56, 34, c =>
+        // The tag on a ramen the level brings in for the first time, in the player's language.
+        var fresh = WordBook.Of("new_mark_");
+        for (var i = 0; i < 3; i++)
         {
-            using var p = Ink.RoundRect(new SKRect(3, 3, 53, 29), 12);
-            Ink.Shape(c, p, Palette.Curtain, 2.5f);
-            TextArt.DrawWord(c, "NEW", Lang.English, new SKRect(5, 2, 51, 30), WordStyle.Button.Sized(16));
-        }));
+            var lang = WordArt.Languages[i];
+            var text = fresh.In(lang);
+            sprites.Add(new SpriteJob("new_mark_" + WordArt.GameSuffixes[i], 56, 34, c =>
+            {
+                using var p = Ink.RoundRect(new SKRect(3, 3, 53, 29), 12);
+                Ink.Shape(c, p, Palette.Curtain, 2.5f);
+                TextArt.DrawWord(c, text, lang, new SKRect(5, 2, 51, 30), WordStyle.Button.Sized(16));
+            }));
+        }
         sprites.Add(Sprites.ButtonFace("play_btn", 260, 100, Palette.Success, 30));
         yield return new SheetJob("Image/checked", sprites);
     }

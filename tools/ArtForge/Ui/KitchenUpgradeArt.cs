@@ -14,14 +14,17 @@ public sealed class KitchenUpgradeArt : IArtSource
         sprites.AddRange(WordArt.Localised("kitchen_upgrade_", WordStyle.Title, maxWidth: 460));
         sprites.AddRange(WordArt.Localised("buy_", WordStyle.Button.Sized(26)));
         sprites.AddRange(WordArt.Localised("upgrade_", WordStyle.Button.Sized(26), maxWidth: 150));
-        // The unlock level is drawn 40 right of this picture's centre, so the word keeps to the left.
+        // The unlock level is drawn 40 beside this picture's centre and 10 above it: to the right,
+        // or to the left in Arabic, which reads the word first from the right. The word keeps to
+        // the other side and sits as high as the number.
         var words = WordBook.Of("level_to_unlock_");
         for (var i = 0; i < 3; i++)
         {
             var lang = WordArt.Languages[i];
             var text = words.In(lang);
+            var room = lang == Lang.Arabic ? new SKRect(66, -10, 150, 34) : new SKRect(0, -10, 92, 34);
             sprites.Add(new SpriteJob("level_to_unlock_" + WordArt.GameSuffixes[i], 150, 44, c =>
-                TextArt.DrawWord(c, text, lang, new SKRect(0, 0, 92, 44), WordStyle.Button.Sized(22))));
+                TextArt.DrawWord(c, text, lang, room, WordStyle.Button.Sized(22))));
         }
         sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_1", 170, 76, Palette.Success, 18));
         sprites.Add(Sprites.ButtonFace("kitchenUpgradeBtn_2", 170, 76, Palette.Locked, 18));

@@ -10,7 +10,7 @@ public sealed class SettingArt : IArtSource
     public IEnumerable<SheetJob> Sheets()
     {
         var sprites = new List<SpriteJob>();
-        sprites.AddRange(WordArt.Localised("yyszcqts_", WordStyle.Label.Sized(26), maxWidth: 500));
+        sprites.AddRange(WordArt.Localised("yyszcqts_", WordStyle.Label.Sized(26), maxWidth: 440));
         sprites.AddRange(WordArt.Localised("setting_ok_", WordStyle.Button.Sized(30)));
         sprites.AddRange(WordArt.Localised("setting_no_", WordStyle.Button.Sized(30)));
         sprites.AddRange(WordArt.Localised("settings_title_", WordStyle.Title));

@@ -17,6 +17,7 @@ public static class WordBook
         ["loading_"] = new("Loading…", "加载中…", "جارٍ التحميل…"),
         ["play_level_"] = new("Level", "关卡", "المستوى"),
         ["play_play_"] = new("Play", "开始", "العب"),
+        ["new_mark_"] = new("NEW", "新", "جديد"),
         ["closing_level_"] = new("Level", "关卡", "المستوى"),
         ["complete_"] = new("Level Complete!", "过关啦！", "اكتمل المستوى!"),
         ["you_lost_"] = new("Out of Time!", "失败了", "انتهى الوقت!"),
