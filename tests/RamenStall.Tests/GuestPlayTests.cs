@@ -1,3 +1,4 @@
+using System.Numerics;
 using RamenStall.Engine;
 
 namespace RamenStall.Tests;
@@ -299,6 +300,38 @@ public sealed class GuestPlayTests : IDisposable
         Assert.True(guest.Node.IsDestroyed);
         Assert.Equal(expected, Game.m_score);
         Assert.Equal(0, Game.m_CustomerCount);
+    }
+
+    [Fact]
+    public void A_paid_coin_lands_on_the_cash_count_and_its_hearts_on_the_meter_from_the_seat()
+    {
+        GuestController guest = Ordering(1, 0);
+        FinishedBowl(1);
+        guest.OnTap();
+        _world.RunUntil(_world.Now + 2.3);
+        Node parent = guest.Node.Parent!;
+        Vector3 seat = guest.Node.LocalPosition;
+        guest.OnTap();
+
+        var hearts = new Dictionary<Node, (Vector3 First, Vector3 Last)>();
+        double tapped = _world.Now;
+        while (_world.Now - tapped < 0.95)
+        {
+            _world.Host.Step();
+            foreach (Node h in parent.Children.Where(c => c.Name == "FlyHeart"))
+                hearts[h] = (h.GetComponent<TweenPosition>()!.From, h.LocalPosition);
+            Node[] numbers = parent.Children.Where(c => c.Name == "NUMBER").ToArray();
+            // Score and heart bonus rise together, one line apart.
+            if (numbers.Length == 2)
+                Assert.Equal(40f, numbers[0].LocalPosition.Y - numbers[1].LocalPosition.Y, 2);
+        }
+        Assert.InRange(Vector3.Distance(guest.m_CoinIMG!.WorldPosition, Game.GameCash.WorldPosition), 0f, 1f);
+        Assert.Equal(5, hearts.Count);
+        Vector3 meter = Game.HeartIcon.WorldPosition - parent.WorldPosition;
+        // Even the hearts that leave while the coin is flying start from where the customer sat.
+        foreach ((Vector3 from, _) in hearts.Values)
+            Assert.Equal(seat, from);
+        Assert.InRange(Vector3.Distance(hearts.Values.First().Last, meter), 0f, 1f);
     }
 
     private static int ScoreOf(GuestController guest)

@@ -160,6 +160,12 @@ public sealed partial class GameSceneController
         Node copy = FoodBtn[index + 6].Clone(Node);
         foreach (Node digit in copy.Children)
             digit.SetActive(false);
+        // What flies is the drink itself, not the button's selected look.
+        if (copy.GetComponent<FoodBtnScript>() is FoodBtnScript look)
+        {
+            look.clickFlag = false;
+            look.ClickFoodBtn();
+        }
         FlyToGuest(copy, FoodBtn[index + 6], viewIndex);
     }
 
@@ -169,6 +175,8 @@ public sealed partial class GameSceneController
         if (tutorialSnackBtn == null)
             return;
         Node copy = tutorialSnackBtn.Clone(Node);
+        string k = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack].ToString(CultureInfo.InvariantCulture);
+        ShowSprite(copy, GameData.SpriteIndex(GameData.S_gamefood, "snack_0" + k), nativeSize: true);
         FlyToGuest(copy, tutorialSnackBtn, index);
         Invoke(nameof(ReleaseSnack), 0.5f);
     }

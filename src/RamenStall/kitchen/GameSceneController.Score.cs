@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using RamenStall.Engine;
 
 namespace RamenStall;
@@ -37,6 +38,14 @@ public sealed partial class GameSceneController
                 SoundEffect.Play(star.Child(1), "sound/audio_task_progress");
             m_getstars = i + 1;
         }
+    }
+
+    /// <summary>Where a node flying under <paramref name="parent"/> must stop to sit on <paramref name="target"/>.</summary>
+    public static Vector3 FlightEnd(Node target, Node parent)
+    {
+        Vector3 d = target.WorldPosition - parent.WorldPosition;
+        Vector3 s = parent.WorldScale;
+        return new Vector3(s.X == 0 ? 0 : d.X / s.X, s.Y == 0 ? 0 : d.Y / s.Y, 0);
     }
 
     /// <summary>A served customer hands its remaining hearts to the meter.</summary>

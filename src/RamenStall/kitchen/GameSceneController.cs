@@ -42,6 +42,10 @@ public sealed partial class GameSceneController : Behaviour
     public Node TelephonePanel = null!;
     public Node GoalPanel = null!;
     public Node Hearts = null!;
+
+    /// <summary>The coin on the cash count and the heart at the meter's end: where coins and hearts fly.</summary>
+    public Node GameCash = null!;
+    public Node HeartIcon = null!;
     public Node LevelScore = null!;
     public Node LevelNum = null!;
     public Node TimeNum = null!;
@@ -222,6 +226,8 @@ public sealed partial class GameSceneController : Behaviour
     private void SetUpTopPanel()
     {
         Hearts = Require(TopPanel, "GameHeart");
+        HeartIcon = Require(Hearts, "Icon");
+        GameCash = Require(TopPanel, "GameCash");
         FillOf(Hearts).FillAmount = 0;
         pauseBtn = Require(TopPanel, "pauseBtn");
         Wire(pauseBtn, "OnPauseGame");

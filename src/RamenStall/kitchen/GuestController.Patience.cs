@@ -127,6 +127,8 @@ public sealed partial class GuestController
 
     public IEnumerator AddHeartMoveAnim(int index)
     {
+        // Every heart leaves from where the customer sat, even once a tapped coin has carried the node away.
+        Vector3 from = Node.LocalPosition;
         yield return new WaitForSeconds(index * 0.2f);
         Node? parent = Node.Parent;
         if (parent == null)
@@ -135,8 +137,10 @@ public sealed partial class GuestController
         Image image = heart.AddComponent<Image>();
         image.Sprite = Resources.LoadSprite("Image/Addresources/game_box/fullHeart_2");
         image.SetNativeSize();
-        Vector3 coin = m_CoinIMG?.LocalPosition ?? Vector3.Zero;
-        GameData.MoveAnimation(heart, 0.5f, Node.LocalPosition, GameData.TransPosition(new Vector3(-290, 280, 0)) - coin);
+        Vector3 end = GameController != null
+            ? GameSceneController.FlightEnd(GameController.HeartIcon, parent)
+            : GameData.TransPosition(new Vector3(-290, 280, 0)) - (m_CoinIMG?.LocalPosition ?? Vector3.Zero);
+        GameData.MoveAnimation(heart, 0.5f, from, end);
         heart.Destroy(0.6f);
     }
 

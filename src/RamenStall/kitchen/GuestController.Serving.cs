@@ -76,8 +76,11 @@ public sealed partial class GuestController
     {
         _coinCollected = true;
         PlaySound("sound/mao_shou_qian");
-        Vector3 coin = m_CoinIMG!.LocalPosition;
-        GameData.MoveAnimation(Node, 0.8f, Node.LocalPosition, GameData.TransPosition(new Vector3(-210, 230, 0)) - coin);
+        // The whole customer node flies so that its coin comes to rest on the cash count's coin.
+        Vector3 end = GameController != null && Node.Parent is Node parent
+            ? GameSceneController.FlightEnd(GameController.GameCash, parent) - CoinOffset(parent)
+            : GameData.TransPosition(new Vector3(-210, 230, 0)) - m_CoinIMG!.LocalPosition;
+        GameData.MoveAnimation(Node, 0.8f, Node.LocalPosition, end);
         GetTotalScore();
         GameController?.SetCustomerScore(TotalScore);
         Invoke(nameof(ReleaseGuest), 0.6f);
@@ -91,6 +94,14 @@ public sealed partial class GuestController
             game.m_deltaT = Time;
             game.m_GuestTime = Time;
         }
+    }
+
+    /// <summary>The coin's offset from the customer's origin, in the units of <paramref name="parent"/>.</summary>
+    private Vector3 CoinOffset(Node parent)
+    {
+        if (m_CoinIMG == null)
+            return Vector3.Zero;
+        return GameSceneController.FlightEnd(m_CoinIMG, parent) - GameSceneController.FlightEnd(Node, parent);
     }
 
     /// <summary>0: the ramen has just been served; 1: the drink has.</summary>
@@ -125,8 +136,9 @@ public sealed partial class GuestController
         TotalScore += bonus;
         int fortune = GetFortuneCatScore();
         TotalScore += fortune;
+        // The bonus rises the same way one line below, so the two never cover each other.
         if (bonus + fortune > 0)
-            ShowNumber(GameData.S_N_green_num, bonus + fortune, new Vector3(0, -40, 0), new Vector3(0, 50, 0));
+            ShowNumber(GameData.S_N_green_num, bonus + fortune, new Vector3(0, -40, 0), new Vector3(0, 10, 0));
     }
 
     public void GetRamenScore()
