@@ -151,17 +151,21 @@ internal sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
+        // Claimed here, a waiting decode never starts; one a worker has begun is finished and freed.
+        var begun = new List<Decode>();
+        foreach (Decode d in _ahead)
+        {
+            if (Interlocked.Exchange(ref d.Claimed, 1) != 0)
+                begun.Add(d);
+        }
         _queue.CompleteAdding();
         foreach (Thread w in _workers)
             w.Join();
         _workers.Clear();
+        foreach (Decode d in begun)
+            Raylib_cs.Raylib.UnloadImage(d.Image);
         foreach (Decode d in _ahead)
-        {
-            // The workers are gone: what one of them claimed is decoded and is freed; the rest never start.
-            if (Interlocked.Exchange(ref d.Claimed, 1) != 0)
-                Raylib_cs.Raylib.UnloadImage(d.Image);
             d.Done.Dispose();
-        }
         _ahead.Clear();
         _byTexture.Clear();
         _queue.Dispose();
