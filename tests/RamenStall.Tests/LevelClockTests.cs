@@ -14,17 +14,6 @@ public sealed class LevelClockTests : IDisposable
         string.Concat(c.TimeNum.Child(0).Children.Select(d => d.Name));
 
     [Theory]
-    [InlineData(0, "102 Coins")]
-    [InlineData(1, "102 金币")]
-    [InlineData(2, "102 عملة")]
-    public void The_star_bar_tag_speaks_the_players_language(int language, string tag)
-    {
-        _k.Open(2);
-        GameData.LanguageIndex = language;
-        Assert.Equal(tag, _k.Begin().TargetCoinTxt.Text);
-    }
-
-    [Theory]
     [InlineData(1, 30, true, "Image/game_bg_1", "00:30")]
     [InlineData(2, 70, false, "Image/game_bg_1", "01:10")]
     [InlineData(45, 70, false, "Image/game_bg_2", "01:10")]

@@ -78,15 +78,11 @@ internal static class Texts
     /// <summary>The buy button of the snack refill dialog.</summary>
     public static readonly Text Refill = new("Refill", "补充", "إعادة التعبئة");
 
-    /// <summary>
-    /// Goal banner: a heading, then what follows the first-star score; last, what follows that
-    /// score on the star bar's tag.
-    /// </summary>
+    /// <summary>Goal banner: a heading, then what follows the first-star score.</summary>
     public static readonly Text[] Aim =
     [
         new("Today's goal", "今日目标", "هدف اليوم"),
         new(" coins for the first star", " 金币即可获得第一颗星", " عملة لأول نجمة"),
-        new(" Coins", " 金币", " عملة"),
     ];
 
     /// <summary>The result dialog's closing line: for up to two stars (and for a lost level), then for three.</summary>

@@ -164,7 +164,7 @@ public sealed partial class GameSceneController : Behaviour
 
         // 4-5: background, first-star target.
         viewBackGroundIMG();
-        TargetCoinTxt.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + TargetCoinWord();
+        TargetCoinTxt.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + " Coins";
 
         // 6-7: slots, the customer template and the four places.
         FoodBtn = new Node[SlotCount];
@@ -256,17 +256,12 @@ public sealed partial class GameSceneController : Behaviour
             word.Sprite = Resources.LoadSprite("Image/Addresources/game_1/goal_" + GameData.LangFileName);
             word.SetNativeSize();
         }
-        string[] aim = AimTexts();
+        string[] aim = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResAim]?.RESAIM ?? [];
         if (GoalPanel.Child(1).GetComponent<Label>() is Label title)
             title.Text = aim.Length > 0 ? aim[0] : "";
         if (GoalPanel.Child(2).GetComponent<Label>() is Label target)
             target.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + (aim.Length > 1 ? aim[1] : "");
     }
-
-    /// <summary>The star bar's tag speaks the player's language; " Coins" where the texts have no word for it.</summary>
-    private static string TargetCoinWord() => AimTexts() is { Length: > 2 } aim ? aim[2] : " Coins";
-
-    private static string[] AimTexts() => GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResAim]?.RESAIM ?? [];
 
     /// <summary>The score of the first star: the integer part of T × 0.3263 + 1, in single precision.</summary>
     public static int FirstStarScore() => (int)(LevelTarget() * FirstStarFactor + 1f);
