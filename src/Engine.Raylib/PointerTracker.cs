@@ -4,8 +4,10 @@ namespace RamenStall.Engine.Raylib;
 
 /// <summary>
 /// Turns the pointer's polled state (button or touch down, pressed and released this frame, window
-/// position) into the engine's pointer events in design units. A click shorter than one frame —
-/// pressed and released between two polls — still arrives as a press and a release.
+/// position) into the engine's pointer events in design units. A report of both pressed and
+/// released in one frame arrives as a press and a release. Raylib's desktop backend never makes
+/// that report: it compares the button's state at two polls, so a press and release that land in
+/// the same poll (a quick touchpad tap, synthetic clicks) are lost before they reach this class.
 /// </summary>
 public sealed class PointerTracker
 {

@@ -404,9 +404,18 @@ public sealed class WindowHost : GameHost, IDisposable
     /// <summary>Mouse, touch and keys of the last polled frame, turned into the engine's input.</summary>
     private void ReadUserInput()
     {
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11))
+        // A key pressed and released within one poll never shows as pressed, only in the queue of
+        // keys pressed since the last poll (remote desktops, key remappers, synthetic input).
+        bool fullscreenKey = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11);
+        bool backKey = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            fullscreenKey |= key == (int)KeyboardKey.F11;
+            backKey |= key == (int)KeyboardKey.Escape;
+        }
+        if (fullscreenKey)
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (backKey)
             Input.PressBack();
 
         bool down;

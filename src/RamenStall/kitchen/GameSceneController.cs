@@ -312,7 +312,10 @@ public sealed partial class GameSceneController : Behaviour
                 GameData.LastLevelIndex = L + 1;
             Invoke(nameof(CloseGame), 1f);
         }
-        if (L == 1 && !StartFlag && tutorialGuest is { IsDestroyed: false } && TutorialFlag && !TutorialPanel.ActiveSelf)
+        // Once only: the same customer waits again while its soup cooks and while it eats, and its
+        // bubble is gone by then.
+        if (L == 1 && !StartFlag && tutorialGuest is { IsDestroyed: false } && TutorialFlag && !TutorialPanel.ActiveSelf
+            && tutorialGuest.GetComponent<GuestController>() is { TutFlag: false })
             TutorialGuestStep();
     }
 
