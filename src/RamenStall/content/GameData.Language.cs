@@ -12,4 +12,11 @@ public static partial class GameData
         1 => "01",
         _ => "22",
     };
+
+    /// <summary>
+    /// A text section of the chosen language; the first language's when the choice is not one of
+    /// the three (a script or tool can set any number), so no screen reads past the languages.
+    /// </summary>
+    public static LanguageRes? LanguageSection(ResIndex section) =>
+        LanguageYindao[Math.Clamp(LanguageIndex, 0, LanguageCount - 1)]?[(int)section];
 }

@@ -150,7 +150,7 @@ public sealed class CompletePanelController : Behaviour
         for (int i = 0; i < Math.Min(starcount, _StarIMG.Length); i++)
             _StarIMG[i].SetActive(true);
 
-        string[] closing = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResClosing]?.RESCLOSING ?? [];
+        string[] closing = GameData.LanguageSection(ResIndex.ResClosing)?.RESCLOSING ?? [];
         int sentence = starcount >= 3 ? 1 : 0;
         Dlg_Text.Text = sentence < closing.Length ? closing[sentence] : "";
 

@@ -209,7 +209,7 @@ public sealed partial class GameSceneController
         {
             Wire(buy, nameof(AddSnackBUY));
             if (buy.FindChild("Refill")?.GetComponent<Label>() is Label refill)
-                refill.Text = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResRefill]?.RESREFILL ?? "";
+                refill.Text = GameData.LanguageSection(ResIndex.ResRefill)?.RESREFILL ?? "";
         }
         if (SnackBuyPan.Find("**/Snack")?.GetComponent<Image>() is Image plate)
             plate.Sprite = GameData.SpriteIndex(GameData.S_gamefood, "snack_0" + GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack].ToString(CultureInfo.InvariantCulture));

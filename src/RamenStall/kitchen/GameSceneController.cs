@@ -256,7 +256,7 @@ public sealed partial class GameSceneController : Behaviour
             word.Sprite = Resources.LoadSprite("Image/Addresources/game_1/goal_" + GameData.LangFileName);
             word.SetNativeSize();
         }
-        string[] aim = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResAim]?.RESAIM ?? [];
+        string[] aim = GameData.LanguageSection(ResIndex.ResAim)?.RESAIM ?? [];
         if (GoalPanel.Child(1).GetComponent<Label>() is Label title)
             title.Text = aim.Length > 0 ? aim[0] : "";
         if (GoalPanel.Child(2).GetComponent<Label>() is Label target)

@@ -36,7 +36,7 @@ public sealed class AchievementDlgController : Behaviour
         m_Title = Node.Require("A_title");
         closeBtn = Node.Require("CloseBtn");
         DialogKit.SetSprite(m_Title, GameData.SpriteIndex(GameData.S_collection, "achievements_" + GameData.LangFileName), nativeSize: true);
-        string[]? captions = DialogKit.Section(ResIndex.ResTasks)?.RESTASKS;
+        string[]? captions = GameData.LanguageSection(ResIndex.ResTasks)?.RESTASKS;
         for (int t = 0; t < 3; t++)
         {
             Node tab = Node.Child(t + 2);
@@ -71,7 +71,7 @@ public sealed class AchievementDlgController : Behaviour
         if (m_ContentObject == null)
             return;
 
-        string caption = DialogKit.Entry(DialogKit.Section(ResIndex.ResTasks)?.RESTASKS, m_TabIndex);
+        string caption = DialogKit.Entry(GameData.LanguageSection(ResIndex.ResTasks)?.RESTASKS, m_TabIndex);
         Sprite? unknown = GameData.SpriteIndex(GameData.S_collection, UnknownPictures[m_TabIndex]);
         Sprite? claim = GameData.SpriteIndex(GameData.S_collection, "collectionBtn");
         Sprite? claimWord = GameData.SpriteIndex(GameData.S_collection, "claim_" + GameData.LangFileName);
@@ -207,20 +207,20 @@ public sealed class AchievementDlgController : Behaviour
             {
                 _RAMEN r = GameData.RamenList[i];
                 Sprite? picture = Resources.LoadSprite("Image/Addresources/public_ramen/rslm" + GameData.RamenIMGNum(n) + "_10" + GameData.NumberToString(n));
-                return new Entry(picture, DialogKit.Entry(DialogKit.Section(ResIndex.ResTasksRamen)?.RESTASKSRAMENNAME, n), r.RamenCash, r.RamenPoint);
+                return new Entry(picture, DialogKit.Entry(GameData.LanguageSection(ResIndex.ResTasksRamen)?.RESTASKSRAMENNAME, n), r.RamenCash, r.RamenPoint);
             }
             case 1:
             {
                 Drinks d = GameData.DrinkList[i];
                 return new Entry(GameData.SpriteIndex(GameData.S_publicdrink, DrinkPicture(i)),
-                    DialogKit.Entry(DialogKit.Section(ResIndex.ResTasksDrinks)?.RESTASKSDRINKNAME, n), d.m_Cash, d.m_Coin);
+                    DialogKit.Entry(GameData.LanguageSection(ResIndex.ResTasksDrinks)?.RESTASKSDRINKNAME, n), d.m_Cash, d.m_Coin);
             }
             default:
             {
                 _Guest g = GameData.GuestList[i];
                 string name = GuestPicture(i);
                 Sprite? picture = guests.Count > 0 ? guests.Find(s => s.Name == name) : null;
-                return new Entry(picture, DialogKit.Entry(DialogKit.Section(ResIndex.ResTasksCustomers)?.RESTASKSCUSTOMERNAME, n), g.Cash, g.Point);
+                return new Entry(picture, DialogKit.Entry(GameData.LanguageSection(ResIndex.ResTasksCustomers)?.RESTASKSCUSTOMERNAME, n), g.Cash, g.Point);
             }
         }
     }

@@ -37,13 +37,6 @@ public static class DialogKit
     public static string Entry(string[]? list, int index) =>
         list != null && index >= 0 && index < list.Length ? list[index] : "";
 
-    /// <summary>The section of the chosen language (first language when the choice has no texts).</summary>
-    public static LanguageRes? Section(ResIndex section)
-    {
-        int lang = Math.Clamp(GameData.LanguageIndex, 0, GameData.LanguageCount - 1);
-        return GameData.LanguageYindao[lang]?[(int)section];
-    }
-
     public static Image? SetSprite(Node? node, Sprite? sprite, bool nativeSize = false)
     {
         if (node?.GetComponent<Image>() is not Image image)

@@ -94,7 +94,7 @@ public sealed class KitchenUpgradeController : Behaviour
         KitUpgrade r = records[level];
         string lang = GameData.LangFileName;
 
-        LanguageRes? texts = DialogKit.Section(ResIndex.ResMarketUpgrades);
+        LanguageRes? texts = GameData.LanguageSection(ResIndex.ResMarketUpgrades);
         DialogKit.SetText(row, "Title", DialogKit.Entry(texts?.RESMARKETUPGRADENAME, i));
         DialogKit.SetText(row, "explain", DialogKit.Entry(texts?.RESMARKETUPGRADEINTO, i));
 

@@ -99,7 +99,7 @@ public sealed partial class LevelSceneController
 
         SetImage(d.FindChild("Level_"), GameData.S_checked, "play_level_" + lang);
         if (d.FindChild("Next_target")?.GetComponent<Label>() is Label targetTitle)
-            targetTitle.Text = CurrentTexts()?[(int)ResIndex.ResChecked]?.RESCHECK ?? "";
+            targetTitle.Text = GameData.LanguageSection(ResIndex.ResChecked)?.RESCHECK ?? "";
         Node? startBtn = d.FindChild("StartBtn");
         SetImage(startBtn?.FindChild("start_IMG"), GameData.S_checked, "play_play_" + lang);
 
@@ -235,7 +235,4 @@ public sealed partial class LevelSceneController
         word.LocalPosition = word.LocalPosition with { X = wordX };
         number.LocalPosition = number.LocalPosition with { X = numberX };
     }
-
-    private static LanguageRes[]? CurrentTexts() =>
-        GameData.LanguageYindao[Math.Clamp(GameData.LanguageIndex, 0, GameData.LanguageCount - 1)];
 }

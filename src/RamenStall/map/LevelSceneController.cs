@@ -325,11 +325,7 @@ public sealed partial class LevelSceneController : Behaviour
         LockExplainPan.SetActive(false);
     }
 
-    private static string[]? LockTexts()
-    {
-        LanguageRes[]? sections = GameData.LanguageYindao[Math.Clamp(GameData.LanguageIndex, 0, GameData.LanguageCount - 1)];
-        return sections?[(int)ResIndex.ResLock]?.RESLOCKNAME;
-    }
+    private static string[]? LockTexts() => GameData.LanguageSection(ResIndex.ResLock)?.RESLOCKNAME;
 
     public void OnLockCloudBtnClick()
     {

@@ -52,7 +52,7 @@ public sealed class MaterialUpgradeController : Behaviour
         DialogKit.ClearChildren(_Content);
 
         DialogKit.SetSprite(m_Title, GameData.SpriteIndex(GameData.S_upgradefood, "materiai_upgrade_" + GameData.LangFileName), nativeSize: true);
-        title_explain!.Text = DialogKit.Section(ResIndex.ResUpgrade)?.RESUPGRADETITLE ?? "";
+        title_explain!.Text = GameData.LanguageSection(ResIndex.ResUpgrade)?.RESUPGRADETITLE ?? "";
         ShowStars();
 
         int n = GameData.MaterialUpgradeList.Length;
@@ -93,7 +93,7 @@ public sealed class MaterialUpgradeController : Behaviour
     {
         int level = GameData.MaterialUpgradeList[i];
         DialogKit.SetSprite(row.Find("Image"), GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + (102 + i)));
-        LanguageRes? texts = DialogKit.Section(ResIndex.ResUpgrade);
+        LanguageRes? texts = GameData.LanguageSection(ResIndex.ResUpgrade);
         DialogKit.SetText(row, "Title", DialogKit.Entry(texts?.RESUPGRADEINTRO, i));
         DialogKit.SetText(row, "explain", DialogKit.Entry(texts?.RESUPGRADEEXPLAIN, i));
         if (level == MaxLevel)

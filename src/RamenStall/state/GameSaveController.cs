@@ -84,7 +84,7 @@ public sealed class GameSaveController
         GameData.LanguageIndex = d.LanguageIndex;
         // Every screen indexes the three languages' texts by this number; a save that names a fourth
         // (a damaged or hand-edited file) would stop the kitchen from opening at all.
-        if (d.LanguageIndex is < 0 or > 2)
+        if (d.LanguageIndex < 0 || d.LanguageIndex >= GameData.LanguageCount)
         {
             Log.Warning($"save file: language {d.LanguageIndex} is not one of the game's three; English is used");
             GameData.LanguageIndex = 0;

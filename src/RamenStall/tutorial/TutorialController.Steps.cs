@@ -187,7 +187,7 @@ public sealed partial class TutorialController
     {
         if (Guide_text == null)
             return;
-        string[] texts = GameData.LanguageYindao[GameData.LanguageIndex]?[(int)ResIndex.ResYindao]?.RESYINDAO ?? [];
+        string[] texts = GameData.LanguageSection(ResIndex.ResYindao)?.RESYINDAO ?? [];
         Guide_text.Text = entry >= 0 && entry < texts.Length ? texts[entry] : "";
         // Arabic lines start at the right edge of the box.
         Guide_text.Align = GameData.LangFileName == "22" ? TextAlign.Right : TextAlign.Left;
