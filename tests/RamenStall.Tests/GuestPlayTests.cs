@@ -187,6 +187,16 @@ public sealed class GuestPlayTests : IDisposable
         return guest;
     }
 
+    /// <summary>A customer who ordered ramen 1 and no drink, served and done eating: its coin shows.</summary>
+    private GuestController CoinShowing()
+    {
+        GuestController guest = Ordering(1, 0);
+        FinishedBowl(1);
+        guest.OnTap();
+        _world.RunUntil(_world.Now + 2.3);
+        return guest;
+    }
+
     [Fact]
     public void Drink_first_then_ramen_pays_at_the_end_of_the_meal()
     {
@@ -283,10 +293,7 @@ public sealed class GuestPlayTests : IDisposable
     [Fact]
     public void Two_quick_taps_on_a_coin_credit_once()
     {
-        GuestController guest = Ordering(1, 0);
-        FinishedBowl(1);
-        guest.OnTap();
-        _world.RunUntil(_world.Now + 2.3);
+        GuestController guest = CoinShowing();
         int expected = ScoreOf(guest);
 
         guest.OnTap();
@@ -305,10 +312,7 @@ public sealed class GuestPlayTests : IDisposable
     [Fact]
     public void A_paid_coin_lands_on_the_cash_count_and_its_hearts_on_the_meter_from_the_seat()
     {
-        GuestController guest = Ordering(1, 0);
-        FinishedBowl(1);
-        guest.OnTap();
-        _world.RunUntil(_world.Now + 2.3);
+        GuestController guest = CoinShowing();
         Node parent = guest.Node.Parent!;
         Vector3 seat = guest.Node.LocalPosition;
         guest.OnTap();
