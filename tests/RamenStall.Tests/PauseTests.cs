@@ -134,9 +134,13 @@ public sealed class PauseTests : IDisposable
     public void Losing_the_window_focus_pauses_a_running_level_like_the_pause_button()
     {
         Play();
+        _k.Seconds(0.1);
+        Assert.False(_k.Host.MayIdleWhenUnfocused);
         _k.Host.SetFocused(false);
         Assert.True(_game.PausePanel.ActiveSelf);
         Assert.False(_game.StartFlag);
+        _k.Seconds(0.1);
+        Assert.True(_k.Host.MayIdleWhenUnfocused);
 
         // Coming back leaves the dialog for the player to close.
         _k.Host.SetFocused(true);

@@ -288,6 +288,10 @@ public sealed partial class GameSceneController : Behaviour
             Scene.LoadScene("LevelScene");
             return;
         }
+        // A running level keeps its full frame rate behind other windows; paused, closing or in its
+        // intro, the window may idle.
+        if (Scene?.Host is GameHost host)
+            host.MayIdleWhenUnfocused = !StartFlag;
         if (StartFlag && Time - m_deltaT >= TickSeconds)
         {
             CustomerViewInGame();
