@@ -28,6 +28,7 @@ internal static class BenchWorld
     {
         AppPaths.UseDataDir(Path.Combine(Path.GetTempPath(), $"ramenstall-bench-{name}-{Environment.ProcessId}"));
         GameData.Reset();
+        SaveStore.ClearFailure();
         Resources resources = ReadContent();
         new GameSaveController().GamedataRead();
         return resources;

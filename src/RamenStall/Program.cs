@@ -1,3 +1,5 @@
+using RamenStall.App;
+using RamenStall.Bot;
 using RamenStall.Engine;
 
 namespace RamenStall;

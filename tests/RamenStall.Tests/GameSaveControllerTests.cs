@@ -37,6 +37,8 @@ public sealed class GameSaveControllerTests : SaveFolderTest
         new GameSaveController().GameDataSave();
 
         GameData.Reset();
+
+        SaveStore.ClearFailure();
         GameData.LevelIndex = 9;
         new GameSaveController().GamedataRead();
 
@@ -63,6 +65,8 @@ public sealed class GameSaveControllerTests : SaveFolderTest
         new GameSaveController().GameDataSave();
 
         GameData.Reset();
+
+        SaveStore.ClearFailure();
         new GameSaveController().GamedataRead();
 
         Assert.Equal(0, GameData.LanguageIndex);
@@ -87,6 +91,8 @@ public sealed class GameSaveControllerTests : SaveFolderTest
         new GameSaveController().GameDataSave();
 
         GameData.Reset();
+
+        SaveStore.ClearFailure();
         new GameSaveController().GamedataRead();
 
         Assert.Equal(expected, GameData.TotalStarCount);

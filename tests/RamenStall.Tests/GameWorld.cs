@@ -25,6 +25,7 @@ public sealed class GameWorld : IDisposable
     public GameWorld(int seed = 1)
     {
         GameData.Reset();
+        SaveStore.ClearFailure();
         TypeRegistry.Register(typeof(GameData).Assembly);
         DataDir = Directory.CreateTempSubdirectory("ramen-world-").FullName;
         AppPaths.UseDataDir(DataDir);
@@ -138,6 +139,7 @@ public sealed class GameWorld : IDisposable
         PlayerLanguage.FromSystem = _previousLanguage;
         AppPaths.Forget();
         GameData.Reset();
+        SaveStore.ClearFailure();
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -12,6 +12,7 @@ public sealed class HeadlessWorld : IDisposable
     public HeadlessWorld()
     {
         GameData.Reset();
+        SaveStore.ClearFailure();
         Root = Directory.CreateTempSubdirectory("ramenstall-scene-").FullName;
         Directory.CreateDirectory(Path.Combine(Root, "sound"));
         File.WriteAllBytes(Path.Combine(Root, "sound", "buttondown.wav"), "RIFF"u8.ToArray());
@@ -50,6 +51,7 @@ public sealed class HeadlessWorld : IDisposable
     public void Dispose()
     {
         GameData.Reset();
+        SaveStore.ClearFailure();
         try
         {
             Directory.Delete(Root, recursive: true);

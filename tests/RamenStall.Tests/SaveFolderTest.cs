@@ -16,6 +16,7 @@ public abstract class SaveFolderTest : IDisposable
     protected SaveFolderTest()
     {
         GameData.Reset();
+        SaveStore.ClearFailure();
         Dir = Directory.CreateTempSubdirectory("ramenstall-save-").FullName;
         AppPaths.UseDataDir(Dir);
         Platform.LocalNow = () => Now;
@@ -43,6 +44,7 @@ public abstract class SaveFolderTest : IDisposable
         PlayerLanguage.FromSystem = _previousLanguage;
         AppPaths.Forget();
         GameData.Reset();
+        SaveStore.ClearFailure();
         Directory.Delete(Dir, recursive: true);
         GC.SuppressFinalize(this);
     }

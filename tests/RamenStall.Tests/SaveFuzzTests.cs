@@ -79,6 +79,8 @@ public sealed class SaveFuzzTests : SaveFolderTest
             File.WriteAllBytes(MainFile, bytes);
 
             GameData.Reset();
+
+            SaveStore.ClearFailure();
             new GameSaveController().GamedataRead();
 
             Assert.Equal(24, GameData.PowerCount);

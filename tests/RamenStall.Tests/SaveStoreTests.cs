@@ -15,6 +15,7 @@ public sealed class SaveStoreTests : SaveFolderTest
     private static int ReadCoins()
     {
         GameData.Reset();
+        SaveStore.ClearFailure();
         new GameSaveController().GamedataRead();
         return GameData.CoinCount;
     }

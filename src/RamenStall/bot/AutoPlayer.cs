@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Kitchen;
+using RamenStall.State;
 
 namespace RamenStall.Bot;
 

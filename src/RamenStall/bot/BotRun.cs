@@ -2,7 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using RamenStall.App;
+using RamenStall.Content;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
 
 namespace RamenStall.Bot;
 

@@ -1,3 +1,5 @@
+using RamenStall.State;
+
 namespace RamenStall.Bot;
 
 /// <summary>

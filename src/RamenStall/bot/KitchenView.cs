@@ -1,5 +1,7 @@
 using System.Globalization;
 using RamenStall.Engine;
+using RamenStall.Kitchen;
+using RamenStall.State;
 
 namespace RamenStall.Bot;
 

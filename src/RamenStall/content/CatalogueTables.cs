@@ -1,6 +1,7 @@
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// The catalogue readers: drinks, customers, recipes and ingredients from their tab-separated

@@ -1,6 +1,7 @@
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// Loads every content table and language file through the game's own readers and lists what is

@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>All content tables and texts, read from <c>resources</c> in the loading scene's order.</summary>
 public static class ContentReader

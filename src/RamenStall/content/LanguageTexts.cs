@@ -1,6 +1,7 @@
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// Reads the three language files into <see cref="GameData.LanguageYindao"/>. A file is a sequence of

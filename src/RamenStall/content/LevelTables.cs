@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// The level readers: map positions, each level's recipes and score target, where ingredients lie

@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>Fills the loading bar over the loading scene's short wait, so the pause reads as progress.</summary>
 public sealed class LoadingBar : Behaviour

@@ -1,7 +1,8 @@
 using System.Reflection;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// The loading screen: reads every table and text into the game state, loads the sprite sheets,

@@ -1,6 +1,7 @@
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// Shows the sprite <see cref="Prefix"/> + the language suffix from <see cref="Sheet"/> on the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// The start screen: reads the save, shows the start button in the player's language, measures the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.Content;
 
 /// <summary>
 /// The line and number handling shared by the content readers. Line numbers count every line of the

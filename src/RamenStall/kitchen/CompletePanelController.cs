@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using RamenStall.App;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// The level's result: records the best stars, pays the score as coins and the star rewards,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// The control on every workbench button: an ingredient, a drink or the snack. A tap toggles the

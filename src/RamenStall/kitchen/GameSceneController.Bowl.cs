@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // The workbench, the bowl, the soups, deciding the ramen, serving the bowl and the bucket.
 public sealed partial class GameSceneController

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // Drinks and the snack: what the kitchen offers, selecting, handing over, and the snack refill.
 public sealed partial class GameSceneController

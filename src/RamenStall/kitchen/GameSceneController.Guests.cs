@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // Customers arriving at the counter, and the panel that explains an order.
 public sealed partial class GameSceneController

@@ -1,6 +1,7 @@
+using RamenStall.App;
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // Pausing the level: the pause button, and a window that loses focus while the level runs.
 public sealed partial class GameSceneController

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // The level's end hands over to the result dialog.
 public sealed partial class GameSceneController

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // The supply telephone: opening its dialog and delivering what it orders to the workbench.
 public sealed partial class GameSceneController

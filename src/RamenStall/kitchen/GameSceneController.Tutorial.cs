@@ -1,6 +1,8 @@
 using RamenStall.Engine;
+using RamenStall.State;
+using RamenStall.Tutorial;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // The kitchen's side of the tutorial: the overlay is told the step, its control and the control's
 // script, then lays itself out.

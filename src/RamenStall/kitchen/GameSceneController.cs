@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using RamenStall.App;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// Plays one level in the kitchen: sets the level up from the game state when its node starts, runs

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // Patience, the face and eating animations, the hearts that fly to the meter, the full-heart
 // bonus and the tutorial hooks of one customer.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 // Serving a customer, its coin, its score and its departure after paying.
 public sealed partial class GuestController

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// One customer at the counter: its order bubble, its hearts of patience and mood, its face and

@@ -1,7 +1,10 @@
 using System.Numerics;
+using RamenStall.Content;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// Lets the kitchen open straight from the command line or a test (<c>--scene GameScene</c>) as if

@@ -1,6 +1,9 @@
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// The pause dialog of the kitchen: continue, retry (costs energy), back to the map, and the sound

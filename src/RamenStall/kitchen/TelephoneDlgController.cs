@@ -1,7 +1,9 @@
 using System.Globalization;
 using RamenStall.Engine;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Kitchen;
 
 /// <summary>
 /// The supply telephone's dialog: the player picks up to the carry limit of the workbench's items

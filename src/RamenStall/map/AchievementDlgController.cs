@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Tutorial;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 /// <summary>
 /// The collection book: every ramen, drink and customer on three tabs. An entry the result dialog
@@ -12,6 +16,12 @@ namespace RamenStall;
 /// </summary>
 public sealed class AchievementDlgController : Behaviour
 {
+    [NonSerialized]
+    private LevelSceneController? _map;
+
+    /// <summary>The map screen this dialog sits in.</summary>
+    private LevelSceneController Map => Resolve(ref _map);
+
     public const float RowPitch = 150f;
 
     public Node?[] m_TabBtn = new Node?[3];
@@ -152,9 +162,8 @@ public sealed class AchievementDlgController : Behaviour
         button.Node.SetActive(false);
         GameData.AchievementCount = Math.Max(0, GameData.AchievementCount - 1);
         new GameSaveController().GameDataSave();
-        LevelSceneController? map = DialogKit.Map(Scene);
-        map?.ViewCoinData();
-        map?.ViewUpgradeStatues();
+        Map.ViewCoinData();
+        Map.ViewUpgradeStatues();
     }
 
     /// <summary>Points the tutorial at the first ramen's claim button, once.</summary>

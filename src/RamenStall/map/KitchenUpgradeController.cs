@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 /// <summary>
 /// The kitchen-upgrade dialog: one row per kind of stall equipment the player can see by now, each
@@ -11,6 +14,12 @@ namespace RamenStall;
 /// </summary>
 public sealed class KitchenUpgradeController : Behaviour
 {
+    [NonSerialized]
+    private LevelSceneController? _map;
+
+    /// <summary>The map screen this dialog sits in.</summary>
+    private LevelSceneController Map => Resolve(ref _map);
+
     public const float RowPitch = 175f;
     private static readonly Color NotOwnedTint = new(0.6f, 0.6f, 0.6f, 0.6f);
 
@@ -212,7 +221,7 @@ public sealed class KitchenUpgradeController : Behaviour
             return;
         GameData.CashCount -= r.m_Cash;
         GameData.CoinCount -= r.m_Coin;
-        DialogKit.Map(Scene)?.ViewCoinData();
+        Map.ViewCoinData();
         int n = GameData.KitUpgradeList[i].Length;
         GameData.KitchenUpgrade[i] = Math.Min(GameData.KitchenUpgrade[i] + 1, n - 1);
         if (m_content[i]?.Find("upgradeBtn") is Node upgradeBtn && upgradeBtn.ChildCount > 0)

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 // The level start panel, the energy that a play costs and that refills on the map, the countdown
 // and the top panel of cash, coins, energy and stars.

@@ -1,7 +1,10 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Tutorial;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 /// <summary>
 /// The level map on the root node "MainPanel": 180 level buttons on a winding road with their

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 /// <summary>
 /// The ingredient-upgrade dialog: 40 rows, one per ingredient, each raised one level at a time
@@ -11,6 +14,12 @@ namespace RamenStall;
 /// </summary>
 public sealed class MaterialUpgradeController : Behaviour
 {
+    [NonSerialized]
+    private LevelSceneController? _map;
+
+    /// <summary>The map screen this dialog sits in.</summary>
+    private LevelSceneController Map => Resolve(ref _map);
+
     public const int MaxLevel = 3;
     public const int StarsPerStep = 5;
     public const int ResetCash = 20;
@@ -130,7 +139,7 @@ public sealed class MaterialUpgradeController : Behaviour
             GameData.MaterialUpgradeList[i] = MaxLevel;
         if (MatObject[i] is Node row)
             InitContentObject(row, i);
-        DialogKit.Map(Scene)?.ViewUpgradeStatues();
+        Map.ViewUpgradeStatues();
         GameDataSave();
     }
 

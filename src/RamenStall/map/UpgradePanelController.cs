@@ -1,7 +1,10 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+using RamenStall.Ui;
 
-namespace RamenStall;
+namespace RamenStall.Map;
 
 /// <summary>
 /// The dialog container of the level map: opens one dialog at a time with its entrance, closes it
@@ -11,6 +14,12 @@ namespace RamenStall;
 /// </summary>
 public sealed class UpgradePanelController : Behaviour
 {
+    [NonSerialized]
+    private LevelSceneController? _map;
+
+    /// <summary>The map screen this dialog sits in.</summary>
+    private LevelSceneController Map => Resolve(ref _map);
+
     public Node? AchievementPan;
     public Node? KitchenUpgradePan;
     public Node? MaterialUpgradePan;
@@ -61,8 +70,8 @@ public sealed class UpgradePanelController : Behaviour
                 }
                 break;
         }
-        if (TopCoinPanel != null && MapController() is LevelSceneController map)
-            map.PlayTopPanelAnim(TopCoinPanel);
+        if (TopCoinPanel != null)
+            Map.PlayTopPanelAnim(TopCoinPanel);
     }
 
     private bool Open(Node? dialog)
@@ -80,8 +89,6 @@ public sealed class UpgradePanelController : Behaviour
             GameData.ScaleAnimation(dialog!, 0.3f, 0.6f, 0.9f);
     }
 
-    private LevelSceneController? MapController() =>
-        Scene?.Find("MainPanel")?.GetComponent<LevelSceneController>();
 
     public void OnCloseBtn()
     {

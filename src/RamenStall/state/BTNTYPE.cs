@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>Kind of a generic button; stored as its plain number in <c>ButtonScript.ButtonType</c>.</summary>
 public enum BTNTYPE

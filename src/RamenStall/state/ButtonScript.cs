@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// The generic tappable control: a click sound, then the message <see cref="FunctionName"/> to the

@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>How an owner wires a control: a generic button on it that sends the handler's name to the owner's node.</summary>
 public static class ButtonWiring

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>One ingredient. A value record: copies never change the table.</summary>
 public struct FoodCost

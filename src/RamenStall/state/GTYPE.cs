@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>Kind of customer. Kinds count from 1; there is deliberately no 0.</summary>
 public enum GTYPE

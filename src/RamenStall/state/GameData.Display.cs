@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 // The small display helpers every screen shares: digit sprites, sprite lookup, two-digit text,
 // membership tests, ramen picture groups, canvas-to-design conversion and the tween shortcuts.

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// The one store of everything that outlives a screen: settings, progress and currencies, the content
@@ -183,11 +183,7 @@ public static partial class GameData
     }
 
     /// <summary>Puts every field back to its start-of-run value (tests start each case from here).</summary>
-    internal static void Reset()
-    {
-        SetDefaults();
-        SaveStore.ClearFailure();
-    }
+    internal static void Reset() => SetDefaults();
 
     [MemberNotNull(
         nameof(LevelStars), nameof(UpgradeRamenFlag), nameof(UpgradeDrinkFlag), nameof(UpgradeCustomerFlag),

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>Index into <see cref="GameData.KitchenUpgrade"/> and <see cref="GameData.KitUpgradeList"/>.</summary>
 public enum KITCHENUPGRADE

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// One level of one kitchen upgrade: row L describes the step from level L to L + 1.

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// One text section of one language. Shared, not copied: every screen reads the same record.

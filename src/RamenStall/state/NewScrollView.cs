@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>Keeps a scrolled content node between −<see cref="minY"/> and <see cref="maxY"/> vertically.</summary>
 public sealed class NewScrollView : Behaviour

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// Section of the localised text, and the position of that section's record in each language's

@@ -1,6 +1,6 @@
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>
 /// The game's sound-effect players: flat (no fading with distance), and silent while the player has

@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.State;
 
 /// <summary>One ramen recipe of the catalogue. A value record: copies never change the table.</summary>
 public struct _RAMEN

@@ -1,7 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Tutorial;
 
 // Setting the overlay up for one step of the script: layout, window, text, record.
 public sealed partial class TutorialController

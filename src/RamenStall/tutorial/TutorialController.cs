@@ -1,7 +1,10 @@
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Kitchen;
+using RamenStall.Save;
+using RamenStall.State;
 
-namespace RamenStall;
+namespace RamenStall.Tutorial;
 
 /// <summary>
 /// The tutorial overlay: dims the screen, shows the guide with her speech box, points the bobbing

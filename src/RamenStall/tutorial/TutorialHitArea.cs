@@ -1,4 +1,4 @@
-namespace RamenStall;
+namespace RamenStall.Tutorial;
 
 /// <summary>What a tutorial step puts in its mask window for the player to tap.</summary>
 public enum TutorialHitArea

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RamenStall.Engine;
 
-namespace RamenStall;
+namespace RamenStall.Tutorial;
 
 /// <summary>
 /// One step of the tutorial script: how it runs (recorded, hit area, tap mode, text, next step)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using RamenStall.Engine;
-using static RamenStall.TutorialHitArea;
+using static RamenStall.Tutorial.TutorialHitArea;
 
-namespace RamenStall;
+namespace RamenStall.Tutorial;
 
 /// <summary>The tutorial's twenty steps, by name.</summary>
 public static class TutorialSteps

@@ -1,0 +1,156 @@
+using RamenStall.App;
+using RamenStall.Engine;
+using RamenStall.Save;
+using RamenStall.State;
+
+namespace RamenStall.Bot;
+
+/// <summary>
+/// The promises that hold after every frame of any play, checked by the monkey. Components are
+/// looked up by name, so a promise about a screen that is not built yet is simply not checked, and
+/// the watch grows with the game. <see cref="Check"/> returns the first broken promise, or null.
+/// </summary>
+internal sealed class MonkeyWatch : IDisposable
+{
+    /// <summary>
+    /// A scene may grow to this many times the nodes it opened with (dialogs are built when first
+    /// opened), and at least <see cref="NodeSlack"/> more, before it counts as leaking.
+    /// </summary>
+    public const int NodeGrowth = 8;
+
+    public const int NodeSlack = 5000;
+
+    private readonly string _saveFile;
+    private readonly ErrorLogSink _errors;
+    private readonly ComponentProbe _customers = new("GameSceneController", "m_CustomerCount");
+    private readonly ComponentProbe _places = new("GameSceneController", "GuestInGameFlag");
+    private readonly ComponentProbe _stock = new("FoodBtnScript", "count");
+    private readonly int[] _bestStars = new int[GameData.LevelCount];
+    private int _lastLevel;
+    private bool _saved;
+    private Scene? _scene;
+    private int _openingNodes;
+
+    public MonkeyWatch(GameHost host, string saveFile, ErrorLogSink errors)
+    {
+        Host = host;
+        _saveFile = saveFile;
+        _errors = errors;
+        SaveStore.Saved += OnSaved;
+    }
+
+    public void Dispose() => SaveStore.Saved -= OnSaved;
+
+    private void OnSaved() => _saved = true;
+
+    /// <summary>The running game; a new one after each restart.</summary>
+    public GameHost Host { get; set; }
+
+    /// <summary>The most nodes any scene held, by scene name.</summary>
+    public Dictionary<string, int> MostNodes { get; } = new();
+
+    /// <summary>The frames played in each scene, by scene name.</summary>
+    public Dictionary<string, long> Frames { get; } = new();
+
+    public string? Check()
+    {
+        if (Host.ErrorCount > 0)
+            return $"no exception escapes a frame: {Host.LastError?.GetType().Name}: {Host.LastError?.Message}";
+        if (_errors.Count > 0)
+            return $"nothing logs an error: {_errors.First}";
+        Scene? scene = Host.CurrentScene;
+        if (scene == null)
+            return "a scene is open";
+        return Progress() ?? Nodes(scene) ?? Save();
+    }
+
+    private string? Progress()
+    {
+        if (GameData.PowerCount > GameData.FullPower)
+            return $"energy stays at most {GameData.FullPower}: PowerCount is {GameData.PowerCount}";
+        int[] stars = GameData.LevelStars;
+        for (int i = 0; i < stars.Length && i < _bestStars.Length; i++)
+        {
+            if (stars[i] is < 0 or > 3)
+                return $"stars stay within 0-3: LevelStars[{i}] is {stars[i]}";
+            if (stars[i] < _bestStars[i])
+                return $"stars never fall: LevelStars[{i}] fell from {_bestStars[i]} to {stars[i]}";
+            _bestStars[i] = stars[i];
+        }
+        int last = GameData.LastLevelIndex;
+        if (last is < 1 or > GameData.LevelCount + 1)
+            return $"the newest level stays within 1-{GameData.LevelCount + 1}: LastLevelIndex is {last}";
+        if (last < _lastLevel)
+            return $"the newest level never falls: LastLevelIndex fell from {_lastLevel} to {last}";
+        _lastLevel = last;
+
+        // The start screen has just read the save, and nothing there changes the stars.
+        if (Host.CurrentScene?.Name == GameWiring.StartScene)
+        {
+            int sum = 0;
+            for (int i = 0; i < Math.Min(last, stars.Length); i++)
+                sum += stars[i];
+            if (GameData.TotalStarCount != sum)
+                return $"the star total matches the stars after a read: TotalStarCount is {GameData.TotalStarCount}, the unlocked levels hold {sum}";
+        }
+        return null;
+    }
+
+    private string? Nodes(Scene scene)
+    {
+        int nodes = 0;
+        string? broken = null;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Walk(roots[i], ref nodes, ref broken);
+        if (broken != null)
+            return broken;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _openingNodes = nodes;
+        }
+        MostNodes[scene.Name] = Math.Max(MostNodes.GetValueOrDefault(scene.Name), nodes);
+        Frames[scene.Name] = Frames.GetValueOrDefault(scene.Name) + 1;
+        int limit = Math.Max(_openingNodes * NodeGrowth, _openingNodes + NodeSlack);
+        return nodes > limit ? $"a scene's node count stays bounded: {scene.Name} holds {nodes} nodes, it opened with {_openingNodes}" : null;
+    }
+
+    private void Walk(Node node, ref int nodes, ref string? broken)
+    {
+        nodes++;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (_stock.Read(c) is int count && count < 0)
+                broken ??= $"no stock falls below 0: {node.PathFromRoot} has {count} portions";
+            if (_customers.Read(c) is int customers && _places.Read(c) is bool[] places)
+            {
+                int taken = Array.FindAll(places, p => p).Length;
+                if (customers != taken)
+                    broken ??= $"the customer count matches the taken places: m_CustomerCount is {customers}, {taken} place(s) taken";
+            }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], ref nodes, ref broken);
+    }
+
+    private string? Save()
+    {
+        if (!_saved)
+            return null;
+        _saved = false;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(_saveFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"every save written can be read: {e.Message}";
+        }
+        return SaveFileReader.TryRead(bytes, out _, out string reason) ? null : $"every save written decodes: {reason}";
+    }
+}

@@ -1,0 +1,29 @@
+namespace RamenStall.Save;
+
+/// <summary>Record type bytes of the binary object-graph format, as far as the save file uses them.</summary>
+internal static class NrbfRecord
+{
+    public const byte SerializedStreamHeader = 0;
+    public const byte ClassWithId = 1;
+    public const byte SystemClassWithMembersAndTypes = 4;
+    public const byte ClassWithMembersAndTypes = 5;
+    public const byte BinaryObjectString = 6;
+    public const byte MemberReference = 9;
+    public const byte ObjectNull = 10;
+    public const byte MessageEnd = 11;
+    public const byte BinaryLibrary = 12;
+    public const byte ObjectNullMultiple256 = 13;
+    public const byte ObjectNullMultiple = 14;
+    public const byte ArraySinglePrimitive = 15;
+    public const byte ArraySingleString = 17;
+
+    // Member kinds (BinaryType) and primitive kinds (PrimitiveType).
+    public const byte TypePrimitive = 0;
+    public const byte TypeSystemClass = 3;
+    public const byte TypeStringArray = 6;
+    public const byte TypePrimitiveArray = 7;
+
+    public const byte PrimitiveBoolean = 1;
+    public const byte PrimitiveInt32 = 8;
+    public const byte PrimitiveDateTime = 13;
+}
