@@ -42,7 +42,7 @@ public class CounterBenchmarks
     public int FullCounterFrame()
     {
         // Keep the scene in its busy state: nobody leaves, the clock never runs out.
-        _game.m_time = 70;
+        _game.Clock.SetSecondsLeft(70);
         for (int i = 0; i < _guests.Count; i++)
         {
             GuestController g = _guests[i];

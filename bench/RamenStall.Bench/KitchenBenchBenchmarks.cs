@@ -36,7 +36,7 @@ public class KitchenBenchBenchmarks
     [Benchmark(OperationsPerInvoke = Frames, Description = "kitchen frame, a full bowl cooking, meters animating")]
     public int BusyBenchFrame()
     {
-        _game.m_time = 70;
+        _game.Clock.SetSecondsLeft(70);
         _game.OnBucketBtnClick();
         foreach (FoodBtnScript food in _foods)
         {

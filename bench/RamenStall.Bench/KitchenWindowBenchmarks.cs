@@ -45,7 +45,7 @@ public class KitchenWindowBenchmarks
     public void FullCounterWindowFrame()
     {
         // Keep the scene busy: nobody leaves, the clock never runs out.
-        _game.m_time = 70;
+        _game.Clock.SetSecondsLeft(70);
         foreach (GuestController g in _guests)
             g.m_DeltaT = g.Time;
         _host.Step();

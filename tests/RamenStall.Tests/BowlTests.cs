@@ -155,7 +155,7 @@ public sealed class BowlTests : IDisposable
         // Once the hint has been seen, an empty button simply ignores the tap.
         GameData.TutorialText.Add("UsedUp");
         c.TutorialPanel.SetActive(false);
-        c.StartFlag = true;
+        c.Clock.Resume();
         _k.TapFood(102);
         Assert.True(c.StartFlag);
         Assert.False(c.TutorialPanel.ActiveSelf);

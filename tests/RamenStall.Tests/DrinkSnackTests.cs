@@ -173,10 +173,16 @@ public sealed class DrinkSnackTests : IDisposable
     public void Choosing_a_drink_in_the_second_level_points_the_lesson_at_the_first_customer()
     {
         GameSceneController c = _k.Open(level: 2).Begin();
-        c.TutorialFlag = true;
+        _k.Seconds(4.2);
+        Assert.True(c.TutorialFlag);
+        Assert.Equal("ClickDrink", c.Overlay.TutName);
+        // A tap leads the lesson on to the cream; its window hands the tap to the cream.
+        _k.Host.QueueTap(new System.Numerics.Vector2(0, -400));
+        _k.Host.Step();
         _k.Tap(c.FoodBtn[7]);
         _k.Host.Step();
         Assert.True(c.TutorialPanel.ActiveSelf);
+        Assert.Equal("SendGuestDrink", c.Overlay.TutName);
         Assert.True(c.FoodBtn[7].GetComponent<FoodBtnScript>()!.clickFlag);
         Assert.True(c.TutorialFlag);
     }

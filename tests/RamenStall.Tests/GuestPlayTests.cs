@@ -98,7 +98,7 @@ public sealed class GuestPlayTests : IDisposable
         _world.Open(3);
         _world.RunUntil(4.1);
         GuestController guest = _world.At(2)!;
-        Game.m_GuestTime = 1e6f;
+        Game.HoldArrivalsUntil(1e6f);
         _arrived = _world.Now - (guest.Time - guest.m_DeltaT);
         return guest;
     }
@@ -136,7 +136,7 @@ public sealed class GuestPlayTests : IDisposable
         _world.RunUntil(arrived + 13);
         Assert.Equal(4, guest.m_HeartCount);
 
-        Game.StartFlag = false;
+        Game.Clock.Hold();
         _world.RunUntil(arrived + 60);
         Assert.Equal(4, guest.m_HeartCount);
         Game.SetStartFlag();

@@ -41,6 +41,19 @@ public sealed class KitchenWorld : IDisposable
 
     public void Seconds(double s) => Host.RunSeconds(s);
 
+    /// <summary>Every customer leaves the counter at once, as if each had walked off.</summary>
+    public void EmptyCounter()
+    {
+        for (int place = 0; place < Counter.Places; place++)
+        {
+            if (Controller.Counter.At(place) is Node guest)
+            {
+                Controller.FreePlace(place, guest);
+                guest.Destroy();
+            }
+        }
+    }
+
     /// <summary>A tap on the node's centre, routed like a real pointer.</summary>
     public void Tap(Node node)
     {

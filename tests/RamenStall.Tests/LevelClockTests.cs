@@ -105,10 +105,10 @@ public sealed class LevelClockTests : IDisposable
         Assert.Equal(59, c.m_time);
 
         // Held for ten seconds: one tick at once on resuming, the next a second later.
-        c.StartFlag = false;
+        c.Clock.Hold();
         _k.Seconds(10);
         Assert.Equal(59, c.m_time);
-        c.StartFlag = true;
+        c.Clock.Resume();
         _k.Host.Step();
         Assert.Equal(58, c.m_time);
         _k.Seconds(0.9);
@@ -121,8 +121,7 @@ public sealed class LevelClockTests : IDisposable
     public void Time_over_with_a_customer_present_waits_for_it_then_closes_a_second_later()
     {
         GameSceneController c = _k.Open(level: 5).Begin();
-        c.m_time = 3;
-        c.m_CustomerCount = 1;
+        c.Clock.SetSecondsLeft(3);
         _k.Seconds(3.05 + 2);
         Assert.Equal(1, c.m_time);
         _k.Seconds(1);
@@ -134,7 +133,7 @@ public sealed class LevelClockTests : IDisposable
         _k.Seconds(5);
         Assert.False(c.CloseFlag);
 
-        c.m_CustomerCount = 0;
+        _k.EmptyCounter();
         GameData.TutorialText.AddRange(["Welcome", "FirstFood", "GetCoin", "UsedUp", "FirstRamenView"]);
         _k.Host.Step();
         Assert.True(c.CloseFlag);
@@ -159,7 +158,7 @@ public sealed class LevelClockTests : IDisposable
         GameSceneController c = _k.Open(level).Begin();
         GameData.LastLevelIndex = newest;
         c.m_getstars = stars;
-        c.m_time = 0;
+        c.Clock.SetSecondsLeft(0);
         _k.Host.Step();
         Assert.True(c.CloseFlag);
         Assert.Equal(after, GameData.LastLevelIndex);

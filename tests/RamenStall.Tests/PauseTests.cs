@@ -150,10 +150,8 @@ public sealed class PauseTests : IDisposable
         Assert.True(_game.StartFlag);
 
         // A closing level has nothing left to pause.
-        _game.m_time = 0;
-        _game.m_CustomerCount = 0;
-        foreach (Node guest in _game._GuestsInGame.OfType<Node>())
-            guest.Destroy();
+        _game.Clock.SetSecondsLeft(0);
+        _k.EmptyCounter();
         _k.Seconds(0.1);
         _k.Host.SetFocused(false);
         Assert.False(_game.PausePanel.ActiveSelf);

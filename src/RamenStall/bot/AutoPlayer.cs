@@ -70,7 +70,6 @@ internal sealed class AutoPlayer
             foreach (int f in Recipe(recipe))
                 if (f is not (301 or 302))
                     _menuFoods.Add(f);
-        SkipLessonWithoutOverlay();
 
         string? failure = null;
         while (!_view.CompletePanel.ActiveSelf)
@@ -111,20 +110,6 @@ internal sealed class AutoPlayer
         };
     }
 
-    /// <summary>
-    /// The first level teaches through its overlay and stands still until the lesson is followed.
-    /// Where the scene has no overlay to follow yet, the bot turns the lesson off the way a test's
-    /// "set" does, and plays the level as any other.
-    /// </summary>
-    private void SkipLessonWithoutOverlay()
-    {
-        if (_level == 1 && !HasTutorialController())
-            MemberPath.Parse("**/GameControllerPanel:GameSceneController.TutorialFlag").Set(Scene, "false", _host.Resources);
-    }
-
-    private bool HasTutorialController() =>
-        _view.TutorialPanel.Components.Any(c => c.GetType().Name == "TutorialController");
-
     private void Wait(float seconds)
     {
         int frames = Math.Max(1, (int)MathF.Round(seconds / Frame));
@@ -137,7 +122,7 @@ internal sealed class AutoPlayer
     /// <summary>Looks at the screen and makes at most one tap; false when there was nothing to do.</summary>
     private bool Act()
     {
-        if (_view.TutorialPanel.ActiveSelf && HasTutorialController())
+        if (_view.TutorialPanel.ActiveSelf)
             return FollowLesson();
         if (_view.SnackBuyPanel.ActiveSelf)
             return TapNode(_view.SnackBuyPanel.Find("**/CloseBtn"));

@@ -1,14 +1,15 @@
 using RamenStall.App;
 using RamenStall.Engine;
+using RamenStall.Kitchen;
 using RamenStall.Save;
 using RamenStall.State;
 
 namespace RamenStall.Bot;
 
 /// <summary>
-/// The promises that hold after every frame of any play, checked by the monkey. Components are
-/// looked up by name, so a promise about a screen that is not built yet is simply not checked, and
-/// the watch grows with the game. <see cref="Check"/> returns the first broken promise, or null.
+/// The promises that hold after every frame of any play, checked by the monkey on the game's own
+/// types, so a rename breaks the build rather than quietly switching a check off.
+/// <see cref="Check"/> returns the first broken promise, or null.
 /// </summary>
 internal sealed class MonkeyWatch : IDisposable
 {
@@ -22,9 +23,6 @@ internal sealed class MonkeyWatch : IDisposable
 
     private readonly string _saveFile;
     private readonly ErrorLogSink _errors;
-    private readonly ComponentProbe _customers = new("GameSceneController", "m_CustomerCount");
-    private readonly ComponentProbe _places = new("GameSceneController", "GuestInGameFlag");
-    private readonly ComponentProbe _stock = new("FoodBtnScript", "count");
     private readonly int[] _bestStars = new int[GameData.LevelCount];
     private int _lastLevel;
     private bool _saved;
@@ -116,6 +114,17 @@ internal sealed class MonkeyWatch : IDisposable
         return nodes > limit ? $"a scene's node count stays bounded: {scene.Name} holds {nodes} nodes, it opened with {_openingNodes}" : null;
     }
 
+    /// <summary>Every taken place holds a customer still at the counter, so the count of customers is the count of real ones.</summary>
+    private static string? SeatedCustomers(Counter counter)
+    {
+        for (int place = 0; place < Counter.Places; place++)
+        {
+            if (counter.IsTaken(place) && counter.At(place) is not { IsDestroyed: false })
+                return $"every taken place holds a customer: place {place} is taken by {(counter.At(place) == null ? "nobody" : "a customer that is gone")}";
+        }
+        return null;
+    }
+
     private void Walk(Node node, ref int nodes, ref string? broken)
     {
         nodes++;
@@ -123,14 +132,10 @@ internal sealed class MonkeyWatch : IDisposable
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
-            if (_stock.Read(c) is int count && count < 0)
-                broken ??= $"no stock falls below 0: {node.PathFromRoot} has {count} portions";
-            if (_customers.Read(c) is int customers && _places.Read(c) is bool[] places)
-            {
-                int taken = Array.FindAll(places, p => p).Length;
-                if (customers != taken)
-                    broken ??= $"the customer count matches the taken places: m_CustomerCount is {customers}, {taken} place(s) taken";
-            }
+            if (c is FoodBtnScript { count: < 0 } stock)
+                broken ??= $"no stock falls below 0: {node.PathFromRoot} has {stock.count} portions";
+            if (c is GameSceneController kitchen && SeatedCustomers(kitchen.Counter) is string seats)
+                broken ??= seats;
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)

@@ -5,6 +5,7 @@ using RamenStall.App;
 using RamenStall.Engine;
 using RamenStall.Save;
 using RamenStall.State;
+using RamenStall.Tutorial;
 using RamenStall.Ui;
 
 namespace RamenStall.Kitchen;
@@ -34,7 +35,8 @@ public sealed class CompletePanelController : Behaviour
     public int TotalScore;
 
     /// <summary>The scene's tutorial overlay, bound by the scene file.</summary>
-    public Node? TutorialPan;
+    /// <summary>The kitchen's tutorial overlay, wired in the scene.</summary>
+    public Node TutorialPan = null!;
 
     /// <summary>The score counts up one point per this many seconds (200 a second).</summary>
     public const float CountUpStep = 0.005f;
@@ -87,7 +89,6 @@ public sealed class CompletePanelController : Behaviour
         ButtonWiring.Wire(B_Next, Node, nameof(OnNextLevelBtnClick));
         foreach (Node star in _StarIMG)
             star.SetActive(false);
-        TutorialPan ??= Scene?.Find("**/TutorialPanel");
         if (GameData.LangFileName == "22")
             ReadRightToLeft(dlg);
     }
@@ -260,11 +261,7 @@ public sealed class CompletePanelController : Behaviour
     /// <summary>Points the tutorial overlay at this whole dialog for step <paramref name="TutName"/>.</summary>
     private void StartTutorialStep(string TutName)
     {
-        if (TutorialPan == null)
-            return;
-        TutorialPan.SetActive(true);
-        if (Node.GetComponentInParent<GameSceneController>() is GameSceneController game)
-            game.StartTutorialStep(TutName, Node, null, null);
+        TutorialPan.RequireComponent<TutorialController>().ShowStep(TutName, Node);
     }
 
     public IEnumerator StarSound(int index)

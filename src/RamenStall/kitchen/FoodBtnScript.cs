@@ -10,7 +10,7 @@ namespace RamenStall.Kitchen;
 /// with this control. A food or drink button that has run out ignores taps (the first such tap of a
 /// player's life points them to the supply telephone); a snack piece never counts portions.
 /// </summary>
-public sealed class FoodBtnScript : Behaviour, ITapHandler
+public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl
 {
     public const string TypeFood = "Food";
     public const string TypeDrink = "Drink";
@@ -89,10 +89,11 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler
     {
         if (count <= 0)
         {
-            if (Type != TypeSnack && !GameData.TutorialFlag("UsedUp"))
-                PointToTelephone();
             if (Type != TypeSnack)
+            {
+                Kitchen.Lessons.EmptyStockTapped();
                 return;
+            }
         }
         clickFlag = !clickFlag;
         ClickFoodBtn();
@@ -100,14 +101,20 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler
             _Parent.SendMessage(_FunctionName, this);
     }
 
-    /// <summary>The first empty ingredient the player ever taps stops the clock and shows them the telephone.</summary>
-    private void PointToTelephone()
+    [NonSerialized]
+    private GameSceneController? _kitchen;
+
+    /// <summary>The kitchen whose workbench this button is on.</summary>
+    private GameSceneController Kitchen => Resolve(ref _kitchen);
+
+    Node? IForwardedControl.Receiver => _Parent;
+
+    string IForwardedControl.Handler => _FunctionName;
+
+    void IForwardedControl.ForwardTap()
     {
-        if (Scene?.Find("**/GameControllerPanel")?.GetComponent<GameSceneController>() is not GameSceneController controller)
-            return;
-        controller.StartFlag = false;
-        Node phone = controller.Telephone;
-        controller.StartTutorialStep("UsedUp", phone, phone.GetComponent<ButtonScript>(), null);
+        ClickFlag = !clickFlag;
+        _Parent?.SendMessage(_FunctionName, this);
     }
 
     /// <summary>A drink button shows its ticked look while selected; other buttons keep theirs.</summary>
@@ -124,15 +131,9 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler
     }
 
     /// <summary>Shows the portions left at the button's lower right corner.</summary>
-    public void ViewCount()
-    {
-        foreach (Node child in Node.Children.ToArray())
-            child.Destroy();
-        Node number = GameData.NumberSprite(GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        number.SetParent(Node);
-        number.LocalPosition = new Vector3(Node.Size.X * 0.5f, Node.Size.Y * -0.5f, 0);
-        number.LocalScale = Vector3.One;
-    }
+    public void ViewCount() =>
+        GameData.ShowNumber(Node, GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector3(Node.Size.X * 0.5f, Node.Size.Y * -0.5f, 0));
 
     public void DecreaseCount()
     {

@@ -10,9 +10,6 @@ namespace RamenStall.Kitchen;
 // The workbench, the bowl, the soups, deciding the ramen, serving the bowl and the bucket.
 public sealed partial class GameSceneController
 {
-    public const int YellowSoup = 301;
-    public const int RedSoup = 302;
-
     /// <summary>Slots of the three drinks and the snack; the other thirteen hold ingredients.</summary>
     public const int FirstDrinkSlot = 7;
     public const int SnackSlot = 16;
@@ -36,11 +33,11 @@ public sealed partial class GameSceneController
     public void ViewFoodBtn()
     {
         List<Vector2> layout = GameData.FoodOnWorkBench[(L - 1) / 15] ?? [];
-        Node table = Require(WorkBench, "Benchtable");
+        Node table = WorkBench.Require("Benchtable");
         for (int i = 0; i < SlotCount; i++)
         {
             int n = i + 1;
-            Node slot = Require(table, "Food_1" + GameData.NumberToString(n));
+            Node slot = table.Require("Food_1" + GameData.NumberToString(n));
             FoodBtn[i] = slot;
             Image image = slot.GetOrAddComponent<Image>();
             int j = FoodBtnPosNumber(layout, n);
@@ -49,16 +46,10 @@ public sealed partial class GameSceneController
                 int x = (int)layout[j].X;
                 image.Sprite = GameData.SpriteIndex(GameData.S_publicfoodbtn, "food_btn_" + x.ToString(CultureInfo.InvariantCulture));
                 image.Color = Color.White;
-                FoodBtnScript button = slot.GetOrAddComponent<FoodBtnScript>();
-                button._Parent = Node;
-                button._FunctionName = nameof(OnFoodBtnClick);
-                button.FoodName = x;
-                button._Index = i;
-                button.count = i == 0 ? 15 : 10;
-                button.ViewCount();
-                button.Type = i is >= FirstDrinkSlot and <= FirstDrinkSlot + 2 ? FoodBtnScript.TypeDrink
+                string type = i is >= FirstDrinkSlot and <= FirstDrinkSlot + 2 ? FoodBtnScript.TypeDrink
                     : i == SnackSlot ? FoodBtnScript.TypeSnack
                     : FoodBtnScript.TypeFood;
+                WireFoodButton(slot.GetOrAddComponent<FoodBtnScript>(), type, x, i, DeliveryPortions(i));
             }
             else if (!IsDrinkOrSnackSlot(i))
             {
@@ -87,12 +78,12 @@ public sealed partial class GameSceneController
         int g = BowlGroup;
         Node group = Bowl_InGame[g];
         group.SetActive(true);
-        Bowl = Require(group, "kw_bowl");
-        Bowl_Shadow = Require(group, "kw_shadow");
-        Bowl_up = Require(group, "kw_bowl_up");
-        SoupInBowl = Require(group, "soup_anim");
+        Bowl = group.Require("kw_bowl");
+        Bowl_Shadow = group.Require("kw_shadow");
+        Bowl_up = group.Require("kw_bowl_up");
+        SoupInBowl = group.Require("soup_anim");
         SoundEffect.Prepare(SoupInBowl);
-        Require(group, "Progressbar").SetActive(false);
+        group.Require("Progressbar").SetActive(false);
         SoupInBowl.SetActive(false);
 
         string suffix = L <= 30 ? "" : (g + 1).ToString(CultureInfo.InvariantCulture);
@@ -136,18 +127,15 @@ public sealed partial class GameSceneController
         int flag = 0;
         foreach (int r in m_ramenList)
         {
-            if (Recipe(r) is not { Count: > 0 } foods)
+            if (GameData.Recipe(r) is not { Count: > 0 } foods)
                 continue;
-            if (foods[^1] == YellowSoup)
+            if (foods[^1] == GameData.YellowSoup)
                 flag |= 1;
-            else if (foods[^1] == RedSoup)
+            else if (foods[^1] == GameData.RedSoup)
                 flag |= 2;
         }
         return flag;
     }
-
-    private static List<int>? Recipe(int number) =>
-        number >= 1 && number <= GameData.NoodleInFoodList.Length ? GameData.NoodleInFoodList[number - 1] : null;
 
     /// <summary>A workbench button was tapped: an ingredient goes into the bowl; drinks and the snack are selected.</summary>
     public void OnFoodBtnClick(FoodBtnScript _Script)
@@ -168,31 +156,13 @@ public sealed partial class GameSceneController
         }
         if (SoupBtnClickFlag)
             return;
-        // During the first level's lesson an ingredient counts only once its step has been shown;
-        // taken earlier it would sit in the bowl unseen and block the lesson's own tap on it.
-        if (L == 1 && TutorialFlag && !LessonAllows(_Script.FoodName))
+        if (!Lessons.AllowsIngredient(_Script.FoodName))
             return;
         _Script.PlaySound("sound/buttondown");
         _Script.DecreaseCount();
         m_currentFoodList.Add(_Script.FoodName);
-        if (L == 1 && TutorialFlag)
-            NextLessonStep(_Script.FoodName);
+        Lessons.IngredientAdded(_Script.FoodName);
         AddFoodPicture(_Script.FoodName);
-    }
-
-    private static bool LessonAllows(int food) => food switch
-    {
-        101 => GameData.TutorialFlag("FirstFood"),
-        102 => GameData.TutorialFlag("SecondFood"),
-        _ => true,
-    };
-
-    private void NextLessonStep(int food)
-    {
-        if (food == 101 && !GameData.TutorialFlag("SecondFood"))
-            StartTutorialStep("SecondFood", FoodBtn[2], null, FoodBtn[2].GetComponent<FoodBtnScript>());
-        else if (food == 102 && !GameData.TutorialFlag("SoupFood"))
-            StartTutorialStep("SoupFood", SoupBtn[0], SoupBtn[0].GetComponent<ButtonScript>(), null);
     }
 
     /// <summary>The ingredient's picture in the bowl, drawn over every lower-numbered one.</summary>
@@ -245,7 +215,7 @@ public sealed partial class GameSceneController
         AudioSource soupSound = SoundEffect.Prepare(SoupInBowl);
         SoupInBowl.SetActive(true);
         int t = _Script.ButtonType;
-        int soup = t == 1 ? YellowSoup : t == 2 ? RedSoup : 0;
+        int soup = t == 1 ? GameData.YellowSoup : t == 2 ? GameData.RedSoup : 0;
         if (soup != 0)
         {
             if (m_currentFoodList.Contains(soup))
@@ -282,7 +252,7 @@ public sealed partial class GameSceneController
     public IEnumerator SoupProgressBar(float dt)
     {
         yield return new WaitForSeconds(dt);
-        Node bar = Require(Bowl_InGame[BowlGroup], "Progressbar");
+        Node bar = Bowl_InGame[BowlGroup].Require("Progressbar");
         bar.SetActive(true);
         if (SoupBtnClickFlag)
         {
@@ -302,7 +272,7 @@ public sealed partial class GameSceneController
         int n = m_currentFoodList.Count;
         for (int i = 0; i < m_ramenList.Length; i++)
         {
-            if (Recipe(m_ramenList[i]) is List<int> foods && foods.Count == n && m_currentFoodList.TrueForAll(foods.Contains))
+            if (GameData.Recipe(m_ramenList[i]) is List<int> foods && foods.Count == n && m_currentFoodList.TrueForAll(foods.Contains))
             {
                 m_RamenCompleteIndex = i;
                 break;
@@ -320,10 +290,9 @@ public sealed partial class GameSceneController
         if (SoupInBowl.GetComponent<Image>() is Image soup)
             soup.Color = soup.Color.WithAlpha(0);
 
-        if (m_RamenCompleteIndex != -1)
+        bool matched = m_RamenCompleteIndex != -1;
+        if (matched)
         {
-            if (L == 1 && TutorialFlag && !GameData.TutorialFlag("CompleteFood"))
-                StartTutorialStep("CompleteFood", tutorialGuest, null, null);
             BowlUpVisible(false);
             ShowSprite(Bowl, Resources.LoadSprite(m_ramenName[m_RamenCompleteIndex]), nativeSize: true);
             Log.Info("Finish1");
@@ -332,9 +301,8 @@ public sealed partial class GameSceneController
         {
             ShowSprite(Bowl, Resources.LoadSprite(m_ramenUnlike), nativeSize: false);
             Log.Info("Finish11");
-            if (!GameData.TutorialFlag("UnlikeRamen"))
-                StartTutorialStep("UnlikeRamen", Bucket, Bucket.GetComponent<ButtonScript>(), null);
         }
+        Lessons.BowlDecided(matched);
     }
 
     /// <summary>Hides the soup and forgets which ramen the bowl holds (reachable by name from the scene).</summary>
@@ -349,15 +317,11 @@ public sealed partial class GameSceneController
     {
         if (!m_RamenCompleteFlag || m_RamenCompleteIndex == -1)
             return;
-        Vector3 here = Node.WorldPosition;
-        Vector3 start = Bowl.WorldPosition - here;
-        Vector3 target = GuestPosition[index] + Guest_Parent.WorldPosition - here;
         Bowl.GetComponent<TweenPosition>()?.Destroy();
         Bowl.GetComponent<TweenScale>()?.Destroy();
         Node copy = Bowl.Clone(Node);
         Bowl_InGame[BowlGroup].SetActive(false);
-        GameData.AddAnimationMoveANDScale(copy, start, target, Vector3.One, new Vector3(0.2f));
-        copy.Destroy(0.5f);
+        FlyToGuest(copy, Bowl, index);
         Invoke(nameof(ReleaseRamenBowl), 0.5f);
     }
 

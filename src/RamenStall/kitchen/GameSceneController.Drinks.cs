@@ -42,20 +42,38 @@ public sealed partial class GameSceneController
         return level > 0 && GameData.LastLevelIndex >= GameData.KitUpgradeList[(int)drink][level - 1].m_needLevel;
     }
 
+    /// <summary>The workbench slot of drink <paramref name="drink"/> (1 cream, 2 juice, 3 porka): slots 7 to 9.</summary>
+    public static int DrinkSlot(int drink) => drink + FirstDrinkSlot - 1;
+
+    /// <summary>The drink a workbench slot offers.</summary>
+    private static int DrinkInSlot(int slot) => slot - FirstDrinkSlot + 1;
+
     private void OfferDrink(int d)
     {
-        Node slot = FoodBtn[d + 6];
+        Node slot = FoodBtn[DrinkSlot(d)];
         int level = GameData.KitchenUpgrade[d - 1];
         ShowSprite(slot, GameData.SpriteIndex(GameData.S_publicdrink, "drink_20" + d.ToString(CultureInfo.InvariantCulture) + level.ToString(CultureInfo.InvariantCulture)), nativeSize: true);
-        FoodBtnScript button = slot.GetOrAddComponent<FoodBtnScript>();
+        WireFoodButton(slot.GetOrAddComponent<FoodBtnScript>(), FoodBtnScript.TypeDrink, d, DrinkSlot(d), DrinkPortions);
+        m_DrinkCount = d;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="button"/> a workbench button that sends its taps here: what it is, what
+    /// it holds, where it sits and, for a food or drink, the portions it shows.
+    /// </summary>
+    private FoodBtnScript WireFoodButton(FoodBtnScript button, string type, int food, int index, int? portions)
+    {
         button._Parent = Node;
         button._FunctionName = nameof(OnFoodBtnClick);
-        button.FoodName = d;
-        button._Index = d + 6;
-        button.Type = FoodBtnScript.TypeDrink;
-        button.count = DrinkPortions;
-        button.ViewCount();
-        m_DrinkCount = d;
+        button.FoodName = food;
+        button._Index = index;
+        button.Type = type;
+        if (portions is int count)
+        {
+            button.count = count;
+            button.ViewCount();
+        }
+        return button;
     }
 
     /// <summary>The snack slot for the snacks left: locked, used up, or the remaining pieces.</summary>
@@ -99,12 +117,7 @@ public sealed partial class GameSceneController
         }
         SetPiecesActive(slot, SnackCount);
         Node top = slot.Child(Math.Min(SnackCount, slot.ChildCount) - 1);
-        FoodBtnScript button = top.AddComponent<FoodBtnScript>();
-        button._Parent = Node;
-        button._FunctionName = nameof(OnFoodBtnClick);
-        button.Type = FoodBtnScript.TypeSnack;
-        button._Index = SnackCount - 1;
-        button.ClickFlag = false;
+        WireFoodButton(top.AddComponent<FoodBtnScript>(), FoodBtnScript.TypeSnack, 0, SnackCount - 1, portions: null).ClickFlag = false;
         tutorialSnackBtn = top;
     }
 
@@ -119,11 +132,11 @@ public sealed partial class GameSceneController
         if (!m_DrinkSelectedFlag)
         {
             m_DrinkSelectedFlag = true;
-            m_DrinkSelectedIndex = B._Index - 6;
+            m_DrinkSelectedIndex = DrinkInSlot(B._Index);
             B.PlaySound("sound/buttondown");
             Invoke(nameof(DrinkTutorial), 0f);
         }
-        else if (B._Index == m_DrinkSelectedIndex + 6)
+        else if (B._Index == DrinkSlot(m_DrinkSelectedIndex))
             ReleaseDrinkFlag(0);
         // Another drink is selected already: only the tapped button's own look has changed.
     }
@@ -140,7 +153,7 @@ public sealed partial class GameSceneController
     /// <summary>Ends the drink selection; index 1 (a customer was served) also spends a portion.</summary>
     public void ReleaseDrinkFlag(int index)
     {
-        int s = m_DrinkSelectedIndex + 6;
+        int s = DrinkSlot(m_DrinkSelectedIndex);
         if (s >= FirstDrinkSlot && s < FirstDrinkSlot + 3 && FoodBtn[s].GetComponent<FoodBtnScript>() is FoodBtnScript button)
         {
             if (index == 1)
@@ -158,7 +171,8 @@ public sealed partial class GameSceneController
     /// <summary>A copy of drink <paramref name="index"/>'s button flies to place <paramref name="viewIndex"/>.</summary>
     public void GiveDrinkToGuestAnim(int index, int viewIndex)
     {
-        Node copy = FoodBtn[index + 6].Clone(Node);
+        Node button = FoodBtn[DrinkSlot(index)];
+        Node copy = button.Clone(Node);
         foreach (Node digit in copy.Children)
             digit.SetActive(false);
         // What flies is the drink itself, not the button's selected look.
@@ -167,7 +181,7 @@ public sealed partial class GameSceneController
             look.clickFlag = false;
             look.ClickFoodBtn();
         }
-        FlyToGuest(copy, FoodBtn[index + 6], viewIndex);
+        FlyToGuest(copy, button, viewIndex);
     }
 
     /// <summary>A copy of the snack flies to place <paramref name="index"/>; the snack is used up half a second later.</summary>
@@ -182,13 +196,14 @@ public sealed partial class GameSceneController
         Invoke(nameof(ReleaseSnack), 0.5f);
     }
 
+    /// <summary>A copy of <paramref name="from"/> (the bowl, a drink, a snack) flies to the customer at <paramref name="place"/>, shrinking, and is gone half a second later.</summary>
     private void FlyToGuest(Node copy, Node from, int place)
     {
         // The flying copy is a picture, never a second button.
         copy.GetComponent<FoodBtnScript>()?.Destroy();
         Vector3 here = Node.WorldPosition;
         Vector3 start = from.WorldPosition - here;
-        Vector3 target = GuestPosition[place] + Guest_Parent.WorldPosition - here;
+        Vector3 target = _counter.Position(place) + Guest_Parent.WorldPosition - here;
         GameData.AddAnimationMoveANDScale(copy, start, target, Vector3.One, new Vector3(0.2f));
         copy.Destroy(0.5f);
     }
@@ -220,7 +235,9 @@ public sealed partial class GameSceneController
 
     public void AddSnackClose() => SnackBuyPan.SetActive(false);
 
-    /// <summary>Three snacks for cash: 20 + 40 for every refill bought before in this level (none).</summary>
+    /// <summary>Three snacks for cash: 20 + 40 for every refill bought before in this level.</summary>
+    // Nothing counts the refills (snackBuyCount stays 0), so every refill costs 20: players know
+    // the refill at that price, and the rising price was never switched on.
     private int SnackPrice => 20 + 40 * snackBuyCount;
 
     public void AddSnackBUY()
@@ -237,17 +254,13 @@ public sealed partial class GameSceneController
     /// <summary>The second level's lesson: the selected cream is handed to the first customer.</summary>
     public void DrinkTutorial()
     {
-        if (L != 2 || !TutorialFlag)
+        if (!Lessons.WaitsForDrink)
             return;
         if (FoodBtn[FirstDrinkSlot].GetComponent<FoodBtnScript>() is FoodBtnScript cream)
             cream.ClickFlag = true;
-        StartTutorialStep("SendGuestDrink", tutorialGuest, null, null);
+        Lessons.DrinkSelected();
     }
 
-    public void SnackTutorial()
-    {
-        if (L != 2 || !TutorialFlag)
-            return;
-        StartTutorialStep("SendGuestDrink", tutorialGuest, null, null);
-    }
+    /// <summary>The drinks lesson's step without marking the cream (reachable by name).</summary>
+    public void SnackTutorial() => Lessons.DrinkSelected();
 }

@@ -16,46 +16,26 @@ public sealed partial class GameSceneController
     private const float ArrivalSlack = 1e-3f;
 
     /// <summary>The arrival step, run on every tick of the level clock.</summary>
-    partial void CustomerViewInGame()
+    private void CustomerViewInGame()
     {
         IRandomSource random = Platform.Random;
         int level = GameData.LevelIndex;
         if (!FirstGuestFlag)
         {
-            if (level == 1 && TutorialFlag)
-            {
-                StartFlag = false;
-                m_time = 30;
-                ViewNumber(TimeNum, GameData.S_N_time_num, TimeToString(30));
-                StartTutorialStep("FirstPerson", null, null, null);
-            }
+            (int Kind, int Drink)? lesson = Lessons.FirstCustomerComing();
             Node? guest = m_Guest?.Instantiate(Guest_Parent);
             int a = random.Range(0, 9);
             int n = GuestNumberInGame();
             PlaceGuest(guest, FirstGuestPlace);
             int r = random.Range(0, 82);
             int d = random.Range(0, 9);
-            int kind, drink;
-            if (level == 2)
-            {
-                kind = 1;
-                drink = 1;
-                StartFlag = false;
-                TutorialFlag = true;
-                Node? firstDrink = FoodBtn[7];
-                StartTutorialStep("FirstDrink", firstDrink, null, firstDrink?.GetComponent<FoodBtnScript>());
-            }
-            else
-            {
-                kind = a % Math.Max(1, n) + 1;
-                drink = d % (m_DrinkCount + 1);
-            }
+            (int kind, int drink) = lesson ?? (a % Math.Max(1, n) + 1, d % (m_DrinkCount + 1));
             SeatGuest(guest, kind, m_ramenList[r % m_ramenList.Length], drink, FirstGuestPlace);
-            tutorialGuest = guest;
+            Lessons.FirstCustomerSeated(guest);
             FirstGuestFlag = true;
-            if (!TutorialFlag)
+            // A lesson counts the next arrival from its own end.
+            if (!Lessons.Active)
                 m_GuestTime = Time;
-            m_CustomerCount++;
             return;
         }
 
@@ -65,7 +45,7 @@ public sealed partial class GameSceneController
             return;
         m_GuestTime = Time;
         int pick = random.Range(0, 9);
-        if (m_CustomerCount > 3)
+        if (_counter.Count >= GuestPlaces)
             return;
         int p;
         // Place 0 comes up three times in nine, the others twice; a taken place draws again.
@@ -73,7 +53,7 @@ public sealed partial class GameSceneController
         {
             p = pick % 4;
             pick = random.Range(0, 9);
-            if (!GuestInGameFlag[p])
+            if (!_counter.IsTaken(p))
                 break;
         }
         int kinds = GuestNumberInGame();
@@ -82,29 +62,30 @@ public sealed partial class GameSceneController
         int recipe = random.Range(0, 82);
         int drinkDraw = random.Range(0, 9);
         SeatGuest(next, pick % Math.Max(1, kinds) + 1, m_ramenList[recipe % m_ramenList.Length], drinkDraw % (m_DrinkCount + 1), p);
-        m_CustomerCount++;
     }
 
     private void PlaceGuest(Node? guest, int place)
     {
         if (guest == null)
             return;
-        guest.LocalPosition = GameData.TransPosition(GuestPosition[place]);
+        guest.LocalPosition = GameData.TransPosition(_counter.Position(place));
         guest.LocalScale = new Vector3(GuestScale);
     }
 
     private void SeatGuest(Node? guest, int kind, int recipe, int drink, int place)
     {
-        GuestInGameFlag[place] = true;
-        _GuestsInGame[place] = guest;
+        _counter.Seat(guest, place);
         if (guest?.GetComponent<GuestController>() is not GuestController customer)
             return;
         customer._Parent = Node;
         customer.InitCustomer(kind, recipe, drink, place);
     }
 
-    /// <summary>Level 1: the first customer's bubble is shown to the player while the clock stands.</summary>
-    partial void TutorialGuestStep() => tutorialGuest?.GetComponent<GuestController>()?.Tutorial();
+    /// <summary>A customer's place becomes free: after paying, or when it walked off.</summary>
+    public void FreePlace(int place, Node guest) => _counter.Free(place, guest);
+
+    /// <summary>Holds the next arrival off until <paramref name="time"/> (tests that want one customer alone).</summary>
+    internal void HoldArrivalsUntil(float time) => m_GuestTime = time;
 
     /// <summary>How many kinds of customer may come in this level: the catalogue is ordered by the level they appear from.</summary>
     public int GuestNumberInGame()
@@ -120,13 +101,8 @@ public sealed partial class GameSceneController
     /// another customer, or closes it on a second tap of the same bubble.</summary>
     public void ViewCustomerRamenExplain(int index, int R_type)
     {
-        if (GameData.LevelIndex == 1 && TutorialFlag && tutorialGuest is { IsDestroyed: false })
-        {
-            Node? first = FoodBtn[0];
-            StartTutorialStep("FirstFood", first, null, first?.GetComponent<FoodBtnScript>());
-        }
-        if (G_RamenExplain is not Node panel)
-            return;
+        Lessons.OrderOpened();
+        Node panel = G_RamenExplain;
         if (!panel.ActiveSelf)
             panel.SetActive(true);
         else if (index == G_GuestIndex)
@@ -139,18 +115,17 @@ public sealed partial class GameSceneController
             panel.Child(i).Destroy();
 
         Resources assets = Resources;
-        ExplainIcon(panel, "NeedRamen", assets.LoadSprite(GuestController.RamenPicture(R_type)), 0.5f, new Vector3(-235, 0, 0));
+        ExplainIcon(panel, "NeedRamen", assets.LoadSprite(GameData.RamenPicture(R_type)), 0.5f, new Vector3(-235, 0, 0));
         ExplainIcon(panel, "Equal", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceEqual"), 1f, new Vector3(-160, 0, 0));
         float x = -140f;
-        int recipe = R_type - 1;
-        if (recipe >= 0 && recipe < GameData.NoodleInFoodList.Length && GameData.NoodleInFoodList[recipe] is List<int> foods)
+        if (GameData.Recipe(R_type) is List<int> foods)
         {
             for (int i = 0; i < foods.Count; i++)
             {
                 int f = foods[i];
-                bool soup = f is 301 or 302;
+                bool soup = GameData.IsSoup(f);
                 Sprite? sprite = soup
-                    ? GameData.SpriteIndex(GameData.S_noodlebox, f == 301 ? "noodleIntroduceYellow" : "noodleIntroduceRed")
+                    ? GameData.SpriteIndex(GameData.S_noodlebox, f == GameData.YellowSoup ? "noodleIntroduceYellow" : "noodleIntroduceRed")
                     : GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + f);
                 float scale = soup ? 1f : 0.5f;
                 Node icon = ExplainIcon(panel, "Food_" + i, sprite, scale, Vector3.Zero);
@@ -162,7 +137,7 @@ public sealed partial class GameSceneController
         }
         Node arrow = ExplainIcon(panel, "Arrow", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceTick"), 1f, Vector3.Zero);
         float h = panel.Size.Y, a = arrow.Size.Y;
-        arrow.LocalPosition = GuestPosition[index] - new Vector3(0, h / 2 - 4 - 48 + a / 2, 0);
+        arrow.LocalPosition = _counter.Position(index) - new Vector3(0, h / 2 - 4 - 48 + a / 2, 0);
     }
 
     private static Node ExplainIcon(Node panel, string name, Sprite? sprite, float scale, Vector3 at)

@@ -9,12 +9,12 @@ public sealed partial class GameSceneController
     /// <summary>Stops the clock and the music and opens the pause dialog.</summary>
     public void OnPauseGame()
     {
-        StartFlag = false;
+        _clock.Hold();
         // Paused during the intro, the clock must not start behind the dialog: continuing starts it.
         if (IsInvoking(nameof(SetStartFlag)))
             CancelInvoke(nameof(SetStartFlag));
-        Node.Parent?.GetComponent<AudioSource>()?.Stop();
-        PausePanel.GetComponent<PausePanelController>()?.InitPauseDlg();
+        Music?.Stop();
+        Pause.InitPauseDlg();
         Adverts.Service.ShowInterstitial(InterstitialClosed);
     }
 
@@ -24,9 +24,14 @@ public sealed partial class GameSceneController
     /// </summary>
     public void OnApplicationFocus(bool focused)
     {
-        if (focused || CloseFlag || PausePanel.ActiveSelf)
+        if (focused || _clock.Closed || PausePanel.ActiveSelf)
             return;
-        if (StartFlag || IsInvoking(nameof(SetStartFlag)))
+        if (_clock.Running || IsInvoking(nameof(SetStartFlag)))
             OnPauseGame();
     }
+
+    /// <summary>The pause dialog's continue: the clock runs on, unless the level's time is over.</summary>
+    public void ResumeLevel() => _clock.Resume();
+
+    private PausePanelController Pause => _pause ??= PausePanel.RequireComponent<PausePanelController>();
 }

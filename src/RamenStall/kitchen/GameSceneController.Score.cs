@@ -9,9 +9,6 @@ namespace RamenStall.Kitchen;
 // Score and stars, the hearts meter, the clock text and the common displays.
 public sealed partial class GameSceneController
 {
-    /// <summary>Star thresholds on the star bar's fill, compared in double precision.</summary>
-    private static readonly double[] StarThresholds = [0.3263, 0.531, 0.999];
-
     /// <summary>A customer has paid.</summary>
     public void SetCustomerScore(int TotalScore)
     {
@@ -24,9 +21,9 @@ public sealed partial class GameSceneController
     public void GetStar()
     {
         double f = FillOf(StarScore).FillAmount;
-        for (int i = 0; i < StarThresholds.Length; i++)
+        for (int i = 0; i < GameData.StarFractions.Length; i++)
         {
-            if (f < StarThresholds[i])
+            if (f < GameData.StarFractions[i])
                 continue;
             Node star = GetStars[i];
             // The pop plays once per level; its player goes a second later.
@@ -73,8 +70,9 @@ public sealed partial class GameSceneController
     /// <summary>Every present customer that has not paid yet gets full patience.</summary>
     public void FullHeartAnim()
     {
-        foreach (Node? guest in _GuestsInGame)
+        for (int place = 0; place < GuestPlaces; place++)
         {
+            Node? guest = _counter.At(place);
             if (guest == null || guest.IsDestroyed)
                 continue;
             // A customer who has paid shows its coin; only waiting customers get the bonus.
@@ -110,15 +108,7 @@ public sealed partial class GameSceneController
     }
 
     /// <summary>Replaces the children of <paramref name="m_parent"/> by the digits of <paramref name="num"/>.</summary>
-    public void ViewNumber(Node m_parent, Sprite[] s_dummy, string num)
-    {
-        foreach (Node child in m_parent.Children.ToArray())
-            child.Destroy();
-        Node number = GameData.NumberSprite(s_dummy, num);
-        number.SetParent(m_parent);
-        number.LocalPosition = System.Numerics.Vector3.Zero;
-        number.LocalScale = System.Numerics.Vector3.One;
-    }
+    public void ViewNumber(Node m_parent, Sprite[] s_dummy, string num) => GameData.ShowNumber(m_parent, s_dummy, num);
 
     public static int RamenIMGNum(int number) => GameData.RamenIMGNum(number);
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using RamenStall.App;
 using RamenStall.Engine;
 using RamenStall.State;
+using RamenStall.Tutorial;
 
 namespace RamenStall.Kitchen;
 
@@ -12,7 +13,7 @@ namespace RamenStall.Kitchen;
 /// split by concern over the partial files beside this one (bowl, drinks and snacks, score and
 /// meters, customers, serving, and the dialogs).
 /// </summary>
-public sealed partial class GameSceneController : Behaviour
+public sealed partial class GameSceneController : Behaviour, ILessonKitchen
 {
     // ---- Scene references ----
 
@@ -60,17 +61,9 @@ public sealed partial class GameSceneController : Behaviour
     public Label TargetCoinTxt = null!;
     public Node TutorialPanel = null!;
 
-    /// <summary>The level's first customer, the one tutorial steps point at.</summary>
-    public Node? tutorialGuest;
-
-    /// <summary>The snack piece that carries the snack button now.</summary>
-    public Node? tutorialSnackBtn;
-
     // ---- Level state ----
 
     public int m_score;
-    public int m_CustomerCount;
-    public int m_time = 70;
     public int m_totalheart;
     public int m_getstars;
     public int[] m_ramenList = [];
@@ -78,10 +71,7 @@ public sealed partial class GameSceneController : Behaviour
     public string[] m_ramenName = [];
     public string m_ramenUnlike = "";
     public List<int> m_currentFoodList = new();
-    public bool StartFlag;
-    public bool CloseFlag;
     public bool SoupBtnClickFlag;
-    public float m_deltaT;
     public float m_soupWanTime = 1.6f;
     public bool m_RamenCompleteFlag;
     public int m_RamenCompleteIndex = -1;
@@ -89,16 +79,70 @@ public sealed partial class GameSceneController : Behaviour
     public int m_DrinkSelectedIndex = -1;
     public bool m_SnackSelectedFlag;
     public bool FirstGuestFlag;
-    public Vector3[] GuestPosition = new Vector3[GuestPlaces];
-    public bool[] GuestInGameFlag = new bool[GuestPlaces];
     public bool FullHeartFlag;
-    public float m_GuestTime;
     public int G_GuestIndex;
-    public Node?[] _GuestsInGame = new Node?[GuestPlaces];
     public int SnackCount = 3;
     public int snackBuyCount;
-    public bool TutorialFlag;
-    public bool CloseMissionFlag;
+
+    /// <summary>Engine time of the last arrival: the next customer comes 7 − 0.05 × level seconds later.</summary>
+    public float m_GuestTime { get; private set; }
+
+    // ---- The owners of the level's state ----
+
+    /// <summary>The level's clock: the only way the level starts, holds, resumes and ends.</summary>
+    [NonSerialized]
+    private LevelClock _clock = new(70);
+
+    /// <summary>The four places and their customers: seated and freed only through it.</summary>
+    [NonSerialized]
+    private Counter _counter = new(GameData.DesignWidth);
+
+    /// <summary>The lessons of the first levels and of the kitchen's features.</summary>
+    [NonSerialized]
+    private KitchenLessons? _lessons;
+
+    [NonSerialized]
+    private TutorialController? _overlay;
+
+    [NonSerialized]
+    private CompletePanelController? _result;
+
+    [NonSerialized]
+    private PausePanelController? _pause;
+
+    public LevelClock Clock => _clock;
+
+    public Counter Counter => _counter;
+
+    public KitchenLessons Lessons => _lessons ?? throw new InvalidOperationException("the kitchen's lessons start with the level");
+
+    /// <summary>The tutorial overlay of the kitchen, found once when the level starts.</summary>
+    public TutorialController Overlay => _overlay ??= TutorialPanel.RequireComponent<TutorialController>();
+
+    // The names the scripts, the bot and the tests read the level by; each is owned above.
+    public bool StartFlag => _clock.Running;
+    public int m_time => _clock.SecondsLeft;
+    public float m_deltaT => _clock.LastTick;
+    public bool CloseFlag => _clock.Closed;
+    public bool CloseMissionFlag => _clock.Over;
+    public int m_CustomerCount => _counter.Count;
+    public bool TutorialFlag => _lessons?.Active ?? false;
+
+    /// <summary>The level's first customer, the one tutorial steps point at.</summary>
+    public Node? tutorialGuest => _lessons?.FirstCustomer;
+
+    /// <summary>Where the four places are, in the customer container's units.</summary>
+    public Vector3[] GuestPosition => [.. Enumerable.Range(0, GuestPlaces).Select(_counter.Position)];
+
+    public bool[] GuestInGameFlag => [.. Enumerable.Range(0, GuestPlaces).Select(_counter.IsTaken)];
+
+    public Node?[] _GuestsInGame => [.. Enumerable.Range(0, GuestPlaces).Select(_counter.At)];
+
+    /// <summary>The snack piece that carries the snack button now.</summary>
+    public Node? tutorialSnackBtn;
+
+    /// <summary>The level's music, on the node above the controller.</summary>
+    public AudioSource? Music { get; private set; }
 
     // ---- Constants of the kitchen ----
 
@@ -108,13 +152,6 @@ public sealed partial class GameSceneController : Behaviour
 
     /// <summary>Hearts that fill the hearts meter.</summary>
     public const int HeartCapacity = 60;
-
-    /// <summary>Fraction of the level's target that earns the first star.</summary>
-    public const float FirstStarFactor = 0.3263f;
-
-    /// <summary>The tutorial steps of levels 1 and 2, run again whenever those levels are played.</summary>
-    private static readonly string[] LevelTutorialSteps =
-        ["FirstPerson", "FirstFood", "SecondFood", "CompleteFood", "SoupFood", "SendGuestDrink", "GetCoin", "FirstRamenView"];
 
     /// <summary>One callback serves every advert this controller asks for.</summary>
     private static readonly Action InterstitialClosed = () => Log.Info("Interstitial Closed");
@@ -144,19 +181,23 @@ public sealed partial class GameSceneController : Behaviour
             GameData.LevelIndex = level;
         }
 
-        // 1-2: flags, music.
-        TutorialFlag = false;
+        // The dialogs this level cannot close without, found once.
+        _result = CompletePanel.RequireComponent<CompletePanelController>();
+        _pause = PausePanel.RequireComponent<PausePanelController>();
+        _overlay = TutorialPanel.RequireComponent<TutorialController>();
+
         FullHeartFlag = false;
         SoupBtnClickFlag = false;
-        if (Node.Parent?.GetComponent<AudioSource>() is AudioSource music)
+        Music = Node.Parent?.GetComponent<AudioSource>();
+        if (Music != null)
         {
-            music.Enabled = GameData.MusicFlag;
-            music.Loop = true;
-            music.Play();
+            Music.Enabled = GameData.MusicFlag;
+            Music.Loop = true;
+            Music.Play();
         }
         _animation = Node.GetComponent<AnimationPlayer>();
 
-        // 3: dialogs closed.
+        // Every dialog starts closed.
         PausePanel.SetActive(false);
         G_RamenExplain.SetActive(false);
         SnackBuyPan.SetActive(false);
@@ -164,84 +205,78 @@ public sealed partial class GameSceneController : Behaviour
         CompletePanel.SetActive(false);
         CompletePanel.GetComponent<AnimationPlayer>()?.Stop();
 
-        // 4-5: background, first-star target.
         viewBackGroundIMG();
         TargetCoinTxt.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + " Coins";
 
-        // 6-7: slots, the customer template and the four places.
         FoodBtn = new Node[SlotCount];
-        m_Guest = Resources.LoadTemplate("Prefabs/Guest");
-        float w = GameData.Can_Size.X;
-        for (int i = 0; i < GuestPlaces; i++)
-            GuestPosition[i] = new Vector3(w * 0.25f * 0.5f * (2 * i + 1) - 0.5f * w, -48f, 0f);
+        m_Guest = Resources.LoadTemplate(GuestController.TemplatePath);
+        _counter = new Counter(GameData.Can_Size.X);
 
-        // 8-9: level state and recipes.
         m_score = 0;
-        m_CustomerCount = 0;
         m_totalheart = 0;
         m_getstars = 0;
-        StartFlag = false;
-        CloseFlag = false;
-        m_time = L == 1 ? 30 : 70;
+        _clock = new LevelClock(L == 1 ? 30 : 70);
+        _lessons = new KitchenLessons(this, _overlay);
         m_ramenList = GameData.LevelNoodleviewList[L - 1] ?? [];
         int first = m_ramenList.Length > 0 ? m_ramenList[0] : 1;
-        m_ramenUnlike = RamenPicturePath(first, "_10000");
+        m_ramenUnlike = GameData.FailedRamenPicture(first);
         m_ramenName = new string[m_ramenList.Length];
         for (int i = 0; i < m_ramenList.Length; i++)
-            m_ramenName[i] = RamenPicturePath(m_ramenList[i], "_10" + GameData.NumberToString(m_ramenList[i]));
+            m_ramenName[i] = GameData.RamenPicture(m_ramenList[i]);
 
         SetUpTopPanel();
         ViewCoinExp();
+        SetUpWorkbench();
 
-        // 13-17: the workbench of the kitchen level.
+        ViewNumber(TimeNum, GameData.S_N_time_num, TimeToString(m_time));
+        SetUpGoalPanel();
+        _animation?.Play("GameStartAnim");
+        Invoke(nameof(SetStartFlag), 3f);
+    }
+
+    /// <summary>The workbench of the kitchen's level, with its bin, telephone, bowls, buttons and soups.</summary>
+    private void SetUpWorkbench()
+    {
         int k = GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Kitchen];
         foreach (Node bench in WORKBENCH)
             bench.SetActive(false);
         WorkBench = WORKBENCH[k - 1];
         WorkBench.SetActive(true);
         m_soupWanTime = GameData.KitUpgradeList[(int)KITCHENUPGRADE.Kitchen][k].m_GiveNow / 10f;
-        Bucket = Require(WorkBench, "Bucket");
-        Wire(Bucket, "OnBucketBtnClick");
-        Telephone = Require(WorkBench, "market_phone");
+        Bucket = WorkBench.Require("Bucket");
+        Wire(Bucket, nameof(OnBucketBtnClick));
+        Telephone = WorkBench.Require("market_phone");
         ViewTelephoneIMG();
-        Wire(Telephone, "OnTelephoneBtnClick");
+        Wire(Telephone, nameof(OnTelephoneBtnClick));
         for (int j = 0; j < BowlGroupCount; j++)
         {
-            Bowl_InGame[j] = Require(WorkBench, "Bowl_" + (j + 1).ToString(CultureInfo.InvariantCulture));
+            Bowl_InGame[j] = WorkBench.Require("Bowl_" + (j + 1).ToString(CultureInfo.InvariantCulture));
             Bowl_InGame[j].SetActive(false);
         }
         ViewBowlImage();
         ViewFoodBtn();
-        SoupBtn[0] = Require(WorkBench, "Benchtable/soup_yellow");
-        SoupBtn[1] = Require(WorkBench, "Benchtable/soup_red");
+        SoupBtn[0] = WorkBench.Require("Benchtable/soup_yellow");
+        SoupBtn[1] = WorkBench.Require("Benchtable/soup_red");
         viewSoup();
-
-        // 18-21: clock, goal banner, intro.
-        ViewNumber(TimeNum, GameData.S_N_time_num, TimeToString(m_time));
-        SetUpGoalPanel();
-        _animation?.Play("GameStartAnim");
-        Invoke(nameof(SetStartFlag), 3f);
-        if (L == 1)
-            TutorialFlag = true;
     }
 
     private void SetUpTopPanel()
     {
-        Hearts = Require(TopPanel, "GameHeart");
-        HeartIcon = Require(Hearts, "Icon");
-        GameCash = Require(TopPanel, "GameCash");
+        Hearts = TopPanel.Require("GameHeart");
+        HeartIcon = Hearts.Require("Icon");
+        GameCash = TopPanel.Require("GameCash");
         FillOf(Hearts).FillAmount = 0;
-        pauseBtn = Require(TopPanel, "pauseBtn");
-        Wire(pauseBtn, "OnPauseGame");
-        LevelScore = Require(TopPanel, "Score/scoreIMG");
-        LevelNum = Require(TopPanel, "Level_num");
+        pauseBtn = TopPanel.Require("pauseBtn");
+        Wire(pauseBtn, nameof(OnPauseGame));
+        LevelScore = TopPanel.Require("Score/scoreIMG");
+        LevelNum = TopPanel.Require("Level_num");
         ViewNumber(LevelNum, GameData.S_N_level_num, L.ToString(CultureInfo.InvariantCulture));
-        TimeNum = Require(TopPanel, "time_num");
-        StarScore = Require(TopPanel, "star_score");
+        TimeNum = TopPanel.Require("time_num");
+        StarScore = TopPanel.Require("star_score");
         FillOf(StarScore).FillAmount = 0;
         for (int i = 0; i < GetStars.Length; i++)
         {
-            Node star = Require(StarScore, "Star_" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            Node star = StarScore.Require("Star_" + (i + 1).ToString(CultureInfo.InvariantCulture));
             GetStars[i] = star;
             AnimationPlayer player = star.GetComponent<AnimationPlayer>() ?? star.AddComponent<AnimationPlayer>();
             player.AddSet("Anim/Star_1");
@@ -265,23 +300,14 @@ public sealed partial class GameSceneController : Behaviour
             target.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + (aim.Length > 1 ? aim[1] : "");
     }
 
-    /// <summary>The score of the first star: the integer part of T × 0.3263 + 1, in single precision.</summary>
-    public static int FirstStarScore() => (int)(LevelTarget() * FirstStarFactor + 1f);
+    /// <summary>The score of the level's first star.</summary>
+    public static int FirstStarScore() => GameData.FirstStarScore(LevelTarget());
 
     /// <summary>The level's score target T.</summary>
     private static int LevelTarget() => GameData.LevelScoreNumber[L - 1];
 
-    private static string RamenPicturePath(int recipe, string tail) =>
-        "Image/Addresources/public_ramen/rslm" + RamenIMGNum(recipe).ToString(CultureInfo.InvariantCulture) + tail;
-
-    public void SetStartFlag()
-    {
-        StartFlag = true;
-        m_deltaT = Time;
-    }
-
-    // Frame times are sums of 1/60 s; a tick due "at one second" must not slip a frame over rounding.
-    private const float TickSeconds = 1f - 1e-4f;
+    /// <summary>The intro is over: the clock runs from now.</summary>
+    public void SetStartFlag() => _clock.Start(Time);
 
     public override void Update()
     {
@@ -293,84 +319,46 @@ public sealed partial class GameSceneController : Behaviour
         // A running level keeps its full frame rate behind other windows; paused, closing or in its
         // intro, the window may idle.
         if (Scene?.Host is GameHost host)
-            host.MayIdleWhenUnfocused = !StartFlag;
-        if (StartFlag && Time - m_deltaT >= TickSeconds)
+            host.MayIdleWhenUnfocused = !_clock.Running;
+        if (_clock.TickDue(Time))
         {
             CustomerViewInGame();
-            m_deltaT = Time;
-            m_time--;
-            if (m_time <= 0)
-                StartFlag = false;
+            _clock.Tick(Time);
             ViewNumber(TimeNum, GameData.S_N_time_num, TimeToString(m_time));
         }
 
-        if (m_time == 0)
-        {
+        if (_clock.ReachTimeUp())
             _animation?.Play("GameCloseAnim");
-            CloseMissionFlag = true;
-            m_time = -1;
-        }
-        if (m_CustomerCount <= 0 && m_time <= 0 && !CloseFlag)
+        if (_clock.ReachClose(_counter.Count))
         {
-            StartFlag = false;
-            CloseFlag = true;
             if (m_getstars > 0 && L == GameData.LastLevelIndex)
                 GameData.LastLevelIndex = L + 1;
             Invoke(nameof(CloseGame), 1f);
         }
-        // Once only: the same customer waits again while its soup cooks and while it eats, and its
-        // bubble is gone by then.
-        if (L == 1 && !StartFlag && tutorialGuest is { IsDestroyed: false } && TutorialFlag && !TutorialPanel.ActiveSelf
-            && tutorialGuest.GetComponent<GuestController>() is { TutFlag: false })
-            TutorialGuestStep();
+        _lessons?.OnFrame();
     }
 
     public void CloseGame()
     {
         CompletePanel.SetActive(true);
-        InitCompleteDlg(m_getstars, m_score);
-        foreach (string step in LevelTutorialSteps)
+        Result.InitCompleteDlg(m_getstars, m_score);
+        foreach (string step in TutorialSteps.LevelSteps)
             GameData.TutorialText.RemoveAll(s => s == step);
         Adverts.Service.ShowInterstitial(InterstitialClosed);
     }
+
+    /// <summary>The result dialog: the level closes into it.</summary>
+    private CompletePanelController Result => _result ??= CompletePanel.RequireComponent<CompletePanelController>();
 
     /// <summary>The level writes nothing itself: the result dialog saves what it changed.</summary>
     public void GameSave()
     {
     }
 
-    /// <summary>
-    /// Starts tutorial step <paramref name="TutName"/> on control <paramref name="TUTBUTTON"/>: the
-    /// overlay shows, and is told the step, its target and the target's control to forward to.
-    /// </summary>
-    public void StartTutorialStep(string TutName, Node? TUTBUTTON, ButtonScript? METHODBTNSCRIPT, FoodBtnScript? METHODFDSRIPT)
-    {
-        TutorialPanel.SetActive(true);
-        InitTutorialPanel(TutName, TUTBUTTON, METHODBTNSCRIPT, METHODFDSRIPT);
-    }
-
-    // ---- Calls into the parts of the kitchen built beside this file ----
-
-    /// <summary>The arrival step of the customers, once per clock tick.</summary>
-    partial void CustomerViewInGame();
-
-    /// <summary>The level-1 tutorial customer shows its own step ("FirstRamenView") once, while the clock stands.</summary>
-    partial void TutorialGuestStep();
-
-    /// <summary>The result dialog takes over with the stars and the score.</summary>
-    partial void InitCompleteDlg(int starcount, int score);
-
-    /// <summary>The tutorial overlay lays itself out for the step.</summary>
-    partial void InitTutorialPanel(string TutName, Node? TUTBUTTON, ButtonScript? METHODBTNSCRIPT, FoodBtnScript? METHODFDSRIPT);
-
     // ---- Small helpers ----
 
     /// <summary>Gives <paramref name="control"/> a generic button that sends <paramref name="handler"/> here.</summary>
     private ButtonScript Wire(Node control, string handler) => ButtonWiring.Wire(control, Node, handler);
-
-    /// <summary>A node the kitchen cannot play without; a scene that lacks it fails loudly, naming it.</summary>
-    private static Node Require(Node under, string path) =>
-        under.Find(path) ?? throw new InvalidOperationException($"GameScene: no node '{path}' under {under.PathFromRoot}");
 
     /// <summary>The filled image that is the first child of a meter.</summary>
     private static Image FillOf(Node meter) =>

@@ -6,7 +6,7 @@ using RamenStall.State;
 namespace RamenStall.Kitchen;
 
 // Patience, the face and eating animations, the hearts that fly to the meter, the full-heart
-// bonus and the tutorial hooks of one customer.
+// bonus and the moments of one customer the lessons hear of.
 public sealed partial class GuestController
 {
     public const string CoinClip = "Coin_Move";
@@ -65,25 +65,14 @@ public sealed partial class GuestController
             else
             {
                 next = LoopEnds[mood - 1] + 1;
-                if (mood == 2 && !GameData.TutorialFlag("UseSnack") && GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] > 0)
-                    StartSnackTutorial();
+                if (mood == 2)
+                    GameController?.Lessons.CustomerAngry(Node);
             }
             animStatue = 0;
         }
         else if (animStatue > 3)
             animStatue = 0;
         ShowPicture(Frames[next]);
-    }
-
-    /// <summary>An angry customer teaches the snack the first time one is owned.</summary>
-    private void StartSnackTutorial()
-    {
-        if (GameController is not GameSceneController game)
-            return;
-        TutFlag = true;
-        game.StartFlag = false;
-        Node? snack = game.tutorialSnackBtn;
-        game.StartTutorialStep("UseSnack", snack, null, snack?.GetComponent<FoodBtnScript>());
     }
 
     /// <summary>One step of the meal; the last one, 2.2 s in, ends it.</summary>
@@ -98,8 +87,7 @@ public sealed partial class GuestController
         if (F_drink)
         {
             Pay();
-            if (GameData.LevelIndex == 1 && TutFlag && GameController is GameSceneController game)
-                game.StartTutorialStep("GetCoin", Node, null, null);
+            GameController?.Lessons.CoinShown(Node);
         }
         else
             InitGuest();
@@ -164,17 +152,6 @@ public sealed partial class GuestController
         anim.Play(FullHeartClip);
         m_instance = effect;
         effect.Destroy(5f);
-    }
-
-    /// <summary>Level 1: the first customer's bubble is the first thing the player is shown.</summary>
-    public void Tutorial()
-    {
-        if (GameController is not GameSceneController game)
-            return;
-        if (GameData.LevelIndex != 1 || game.StartFlag || game.TutorialPanel is { ActiveSelf: true })
-            return;
-        game.StartTutorialStep("FirstRamenView", Food, Food?.GetComponent<ButtonScript>(), null);
-        TutFlag = true;
     }
 
     public void OnRamenView() => GameController?.ViewCustomerRamenExplain(_ViewIndex, RamenType);

@@ -12,9 +12,6 @@ public sealed partial class GuestController
 
     public void OnTap()
     {
-        if (GameController == null && _Parent != null)
-            GameController = _Parent.GetComponent<GameSceneController>();
-
         if (F_drink && F_ramen && eatFlag && m_CoinIMG is { ActiveSelf: true, IsDestroyed: false } && !_coinCollected)
             CollectCoin();
 
@@ -23,14 +20,7 @@ public sealed partial class GuestController
 
         if (!F_drink && game.m_DrinkSelectedFlag && game.m_DrinkSelectedIndex == DrinkType)
         {
-            if (GameData.LevelIndex == 1 && TutFlag)
-                game.G_RamenExplain?.SetActive(false);
-            if (GameData.LevelIndex == 2 && game.TutorialFlag)
-            {
-                game.StartFlag = true;
-                game.TutorialFlag = false;
-                game.TutorialPanel?.SetActive(false);
-            }
+            game.Lessons.DrinkServed();
             m_ODrink?.Destroy();
             F_drink = true;
             if (F_ramen)
@@ -41,12 +31,8 @@ public sealed partial class GuestController
         }
         else if (game.m_SnackSelectedFlag)
         {
-            if (TutFlag)
-            {
-                TutFlag = false;
+            if (game.Lessons.SnackGiven(Node))
                 _TAnim = Time;
-                game.StartFlag = true;
-            }
             HEARTCOUNT = m_HeartCount + SnackHearts();
             m_DeltaT = Time;
             game.GiveSnackToGuestAnim(_ViewIndex);
@@ -86,15 +72,7 @@ public sealed partial class GuestController
         GameController?.SetCustomerScore(TotalScore);
         Invoke(nameof(ReleaseGuest), 0.6f);
         Node.Destroy(1f);
-        if (GameData.LevelIndex == 1 && TutFlag && GameController is GameSceneController game)
-        {
-            TutFlag = false;
-            game.StartFlag = true;
-            game.TutorialPanel?.SetActive(false);
-            game.TutorialFlag = false;
-            game.m_deltaT = Time;
-            game.m_GuestTime = Time;
-        }
+        GameController?.Lessons.CoinCollected(Node);
     }
 
     /// <summary>The coin's offset from the customer's origin, in the units of <paramref name="parent"/>.</summary>
@@ -145,13 +123,12 @@ public sealed partial class GuestController
     public void GetRamenScore()
     {
         TotalScore = 5;
-        int recipe = RamenType - 1;
-        if (recipe < 0 || recipe >= GameData.NoodleInFoodList.Length || GameData.NoodleInFoodList[recipe] is not List<int> foods)
+        if (GameData.Recipe(RamenType) is not List<int> foods)
             return;
         for (int i = 1; i < foods.Count; i++)
         {
             int f = foods[i];
-            if (f is 301 or 302)
+            if (GameData.IsSoup(f))
                 continue;
             int row = f - 102;
             if (row < 0 || row >= GameData.FoodCost.Count)
@@ -207,17 +184,8 @@ public sealed partial class GuestController
     /// <summary>Frees the place 0.6 s after the coin was taken; the node itself goes at 1 s.</summary>
     public void ReleaseGuest()
     {
-        if (Scene?.Find("**/GameCash") is Node cash)
-            cash.GetComponent<AnimationPlayer>()?.Play("GetCoinAnim");
+        GameController?.GameCash.GetComponent<AnimationPlayer>()?.Play("GetCoinAnim");
         PlaySound("sound/shou_yin");
-        if (GameController is not GameSceneController game)
-            return;
-        if (_ViewIndex >= 0 && _ViewIndex < game.GuestInGameFlag.Length)
-        {
-            game.GuestInGameFlag[_ViewIndex] = false;
-            if (game._GuestsInGame[_ViewIndex] == Node)
-                game._GuestsInGame[_ViewIndex] = null;
-        }
-        game.m_CustomerCount = Math.Max(0, game.m_CustomerCount - 1);
+        GameController?.FreePlace(_ViewIndex, Node);
     }
 }

@@ -135,7 +135,9 @@ public sealed partial class GuestController : Behaviour, ITapHandler
 
     public void InitCustomer(int G_type, int R_type, int D_type, int index)
     {
-        GameController = _Parent?.GetComponent<GameSceneController>();
+        // Seated by a kitchen, the customer plays in it; a customer made on its own (a picture, a
+        // score worked out) has no kitchen and only shows itself.
+        GameController = _Parent?.RequireComponent<GameSceneController>();
         GuestType = G_type;
         RamenType = R_type;
         DrinkType = D_type;
@@ -216,7 +218,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             return;
         if (R_type != 0)
         {
-            image.Sprite = Resources.LoadSprite(RamenPicture(R_type));
+            image.Sprite = Resources.LoadSprite(GameData.RamenPicture(R_type));
             image.Color = Color.White;
         }
         else
@@ -225,10 +227,6 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             image.Color = new Color(1f, 1f, 1f, 0f);
         }
     }
-
-    /// <summary>The resource path of a recipe's finished picture.</summary>
-    internal static string RamenPicture(int R_type) =>
-        "Image/Addresources/public_ramen/rslm" + RamenIMGNum(R_type) + "_10" + GameData.NumberToString(R_type);
 
     public void ViewDrink(int D_type)
     {
@@ -292,13 +290,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
     {
         if (GameController is GameSceneController game)
         {
-            game.m_CustomerCount--;
-            if (_ViewIndex >= 0 && _ViewIndex < game.GuestInGameFlag.Length)
-            {
-                game.GuestInGameFlag[_ViewIndex] = false;
-                if (game._GuestsInGame[_ViewIndex] == Node)
-                    game._GuestsInGame[_ViewIndex] = null;
-            }
+            game.FreePlace(_ViewIndex, Node);
             // Its order's explanation would otherwise point at an empty place.
             game.ReleaseRamenexplain(_ViewIndex);
         }
@@ -307,6 +299,4 @@ public sealed partial class GuestController : Behaviour, ITapHandler
 
     /// <summary>Position of <paramref name="f_name"/> in <paramref name="s_dum"/>, or −1.</summary>
     public static int StringIndex(string[] s_dum, string f_name) => Array.IndexOf(s_dum, f_name);
-
-    public static int RamenIMGNum(int number) => GameData.RamenIMGNum(number);
 }

@@ -60,8 +60,7 @@ public sealed class PausePanelController : Behaviour
 
     public void OnContinueBtnClick()
     {
-        if (Game is GameSceneController game)
-            game.StartFlag = true;
+        Game.ResumeLevel();
         Node.SetActive(false);
         if (Music is AudioSource music)
         {
@@ -90,7 +89,7 @@ public sealed class PausePanelController : Behaviour
         GameData.SoundFlag = !GameData.SoundFlag;
         ViewSoundBtn();
         GameDataSave();
-        if (Game?.SoupInBowl?.GetComponent<AudioSource>() is AudioSource soup)
+        if (Game.SoupInBowl?.GetComponent<AudioSource>() is AudioSource soup)
             soup.Enabled = GameData.SoundFlag;
     }
 
@@ -119,9 +118,11 @@ public sealed class PausePanelController : Behaviour
     private static void Show(Node node, string sprite) => DialogKit.SetSprite(node, GameData.S_pause, sprite);
 
 
-    /// <summary>The level's controller, on the dialog's parent node.</summary>
-    private GameSceneController? Game => Node.Parent?.GetComponent<GameSceneController>();
+    [NonSerialized]
+    private GameSceneController? _game;
 
-    /// <summary>The level's music, on the node above the level's controller.</summary>
-    private AudioSource? Music => Node.Parent?.Parent?.GetComponent<AudioSource>();
+    /// <summary>The level this dialog pauses.</summary>
+    private GameSceneController Game => Resolve(ref _game);
+
+    private AudioSource? Music => Game.Music;
 }

@@ -171,13 +171,9 @@ public sealed class AchievementDlgController : Behaviour
     {
         if (!GameData.TutorialFlag("LevelStartBtn") || GameData.TutorialFlag("AchieveClaim"))
             return;
-        if (TutorialPanel == null || TutBtnObject == null || TutorialPanel.GetComponent<TutorialController>() is not TutorialController overlay)
+        if (TutorialPanel == null || TutBtnObject == null)
             return;
-        TutorialPanel.SetActive(true);
-        overlay.TutName = "AchieveClaim";
-        overlay.TUTBUTTON = TutBtnObject;
-        overlay.METHODBTNSCRIPT = TutBtnObject.GetComponent<ButtonScript>();
-        overlay.InitTutorialPanel();
+        TutorialPanel.RequireComponent<TutorialController>().ShowStep("AchieveClaim", TutBtnObject, TutBtnObject.GetComponent<ButtonScript>());
     }
 
     private static int EntryCount(int tab) => tab switch

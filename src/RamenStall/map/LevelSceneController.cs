@@ -404,13 +404,8 @@ public sealed partial class LevelSceneController : Behaviour
 
     private void StartTutorial(string step, Node? control)
     {
-        if (control == null || TutorialPanel.GetComponent<TutorialController>() is not TutorialController tutorial)
-            return;
-        TutorialPanel.SetActive(true);
-        tutorial.TutName = step;
-        tutorial.TUTBUTTON = control;
-        tutorial.METHODBTNSCRIPT = control.GetComponent<ButtonScript>();
-        tutorial.InitTutorialPanel();
+        if (control != null)
+            TutorialPanel.RequireComponent<TutorialController>().ShowStep(step, control, control.GetComponent<ButtonScript>());
     }
 
     public void GameDataSave() => new GameSaveController().GameDataSave();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RamenStall.Engine;
-using RamenStall.Kitchen;
 using RamenStall.Save;
 using RamenStall.State;
 
@@ -9,11 +8,11 @@ namespace RamenStall.Tutorial;
 /// <summary>
 /// The tutorial overlay: dims the screen, shows the guide with her speech box, points the bobbing
 /// arrow at one control, opens a window on it and swallows every tap but the one on the window. A
-/// screen shows a step by activating the overlay, naming the step (<see cref="TutName"/>), the
-/// control (<see cref="TUTBUTTON"/>) and the control's script
-/// (<see cref="METHODBTNSCRIPT"/> or <see cref="METHODFDSRIPT"/>), then calling
-/// <see cref="InitTutorialPanel"/>. A tap in the window closes the overlay and reaches the control's
-/// handler as if the player had tapped the control itself.
+/// screen shows a step with <see cref="ShowStep"/>: the step's name, the node it points at, the
+/// control whose handler gets the tap, and what to do once the player has closed it. A tap in the
+/// window closes the overlay and reaches the control's handler as if the player had tapped the
+/// control itself. The overlay knows no screen: what a step means to the screen is the screen's
+/// callback.
 /// </summary>
 public sealed partial class TutorialController : Behaviour, ITapHandler
 {
@@ -43,7 +42,8 @@ public sealed partial class TutorialController : Behaviour, ITapHandler
 
     public ButtonScript? M_btnScript;
 
-    public FoodBtnScript? M_FoodScript;
+    /// <summary>The workbench control a step forwards to (an <see cref="IForwardedControl"/>; held as a component so a copy of the overlay points at the same one).</summary>
+    public Component? M_FoodScript;
 
     public Node? m_tutBtn;
 
@@ -88,17 +88,49 @@ public sealed partial class TutorialController : Behaviour, ITapHandler
         }
     }
 
-    public FoodBtnScript? METHODFDSRIPT
+    public IForwardedControl? METHODFDSRIPT
     {
         set
         {
             M_btnScript = null;
-            M_FoodScript = value;
+            M_FoodScript = value as Component;
             if (value == null)
                 return;
-            M_Parent = value._Parent;
-            M_Function = value._FunctionName;
+            M_Parent = value.Receiver;
+            M_Function = value.Handler;
         }
+    }
+
+    /// <summary>What the screen does once the player has closed the step now shown.</summary>
+    [NonSerialized]
+    private Action? _closed;
+
+    /// <summary>
+    /// Shows step <paramref name="step"/> pointing at <paramref name="target"/>. A tap in the window
+    /// reaches <paramref name="control"/>'s handler (a <see cref="ButtonScript"/> or a workbench
+    /// button); with none it reaches the target's own tap handlers. <paramref name="closed"/> runs
+    /// once, when the player's tap closes this step.
+    /// </summary>
+    public void ShowStep(string step, Node? target, Component? control = null, Action? closed = null)
+    {
+        Node.SetActive(true);
+        TutName = step;
+        TUTBUTTON = target;
+        // Both controls are set every time, so a step never forwards to the control of an earlier one.
+        METHODFDSRIPT = control as IForwardedControl;
+        if (control is not IForwardedControl)
+            METHODBTNSCRIPT = control as ButtonScript;
+        _closed = closed;
+        InitTutorialPanel();
+    }
+
+    /// <summary>The player closed the step: the overlay goes, then the screen hears of it.</summary>
+    private void Close()
+    {
+        Action? closed = _closed;
+        _closed = null;
+        Node.SetActive(false);
+        closed?.Invoke();
     }
 
     /// <summary>A tap on the overlay outside the window.</summary>
@@ -107,7 +139,7 @@ public sealed partial class TutorialController : Behaviour, ITapHandler
         switch (_TutIndex)
         {
             case TutorialSteps.TapCloses:
-                Node.SetActive(false);
+                Close();
                 break;
             case TutorialSteps.TapAdvances:
                 InitTutorialPanel();
@@ -190,19 +222,14 @@ public sealed partial class TutorialController : Behaviour, ITapHandler
     /// <summary>The tap in the window: the overlay closes and the control's handler gets the tap.</summary>
     public void OnTutBtnMethod(ButtonScript _script)
     {
-        if (TutName == "UsedUp" && Node.GetComponentInParent<GameSceneController>() is GameSceneController game)
-            game.StartFlag = true;
-        Node.SetActive(false);
+        Close();
         switch (_script.LevelIndex)
         {
             case 1:
-                if (M_FoodScript is { IsDestroyed: false } food)
-                {
-                    // The control's own selection changes as a real tap would change it: the
-                    // handler reads it (a snack counts as picked up only while it shows picked).
-                    food.ClickFlag = !food.clickFlag;
-                    M_Parent?.SendMessage(M_Function, food);
-                }
+                // The control's own selection changes as a real tap would change it: the handler
+                // reads it (a snack counts as picked up only while it shows picked).
+                if (M_FoodScript is IForwardedControl { IsDestroyed: false } food)
+                    food.ForwardTap();
                 break;
             case 2:
                 if (M_btnScript is { IsDestroyed: false } btn)
