@@ -156,4 +156,47 @@ public sealed class PauseTests : IDisposable
         _k.Host.SetFocused(false);
         Assert.False(_game.PausePanel.ActiveSelf);
     }
+
+    public enum WayBack
+    {
+        PauseAndContinue,
+        SnackToAHeldCustomer,
+    }
+
+    [Theory]
+    [InlineData(WayBack.PauseAndContinue)]
+    [InlineData(WayBack.SnackToAHeldCustomer)]
+    public void After_time_up_nothing_brings_a_further_tick_or_a_new_customer(WayBack way)
+    {
+        _game = _k.Open(3).Begin();
+        GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] = 1;
+        _game.ViewSnack();
+        _k.Seconds(4.1);
+        _game.Clock.SetSecondsLeft(1);
+        _k.Seconds(1.05);
+        Assert.True(_game.CloseMissionFlag);
+        Assert.Equal(-1, _game.m_time);
+        Assert.Equal(1, _game.m_CustomerCount);
+        Node first = _game.Counter.At(2)!;
+
+        if (way == WayBack.PauseAndContinue)
+        {
+            Pause();
+            _k.Seconds(2);
+            TapInDialog(Dialog.B_continue);
+        }
+        else
+        {
+            first.GetComponent<GuestController>()!.TutFlag = true;
+            _k.Tap(_game.tutorialSnackBtn!);
+            _k.Tap(first);
+            Assert.False(first.GetComponent<GuestController>()!.TutFlag);
+        }
+
+        _k.Seconds(20);
+        Assert.False(_game.StartFlag);
+        Assert.Equal(-1, _game.m_time);
+        Assert.Equal(1, _game.m_CustomerCount);
+        Assert.Same(first, _game.Counter.At(2));
+    }
 }
