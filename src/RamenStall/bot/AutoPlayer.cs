@@ -68,7 +68,7 @@ internal sealed class AutoPlayer
         _menu = GameData.LevelNoodleviewList[_level - 1] ?? [];
         foreach (int recipe in _menu)
             foreach (int f in Recipe(recipe))
-                if (f is not (301 or 302))
+                if (!GameData.IsSoup(f))
                     _menuFoods.Add(f);
 
         string? failure = null;
@@ -284,7 +284,7 @@ internal sealed class AutoPlayer
         List<int> recipe = Recipe(target.WantsRamen);
         foreach (int food in recipe)
         {
-            if (food is 301 or 302)
+            if (GameData.IsSoup(food))
                 continue;
             if (bowl.Ingredients.Contains(food))
                 continue;
@@ -295,8 +295,8 @@ internal sealed class AutoPlayer
                 return TapNode(wrong.Node);
             return TapNode(slot.Node);
         }
-        int soup = recipe.Count > 0 ? recipe[^1] : 301;
-        return TapNode(soup == 302 ? _view.RedSoup : _view.YellowSoup);
+        int soup = recipe.Count > 0 ? recipe[^1] : GameData.YellowSoup;
+        return TapNode(soup == GameData.RedSoup ? _view.RedSoup : _view.YellowSoup);
     }
 
     /// <summary>A casual player's slip: a neighbouring ingredient that is not in the recipe.</summary>
@@ -306,8 +306,7 @@ internal sealed class AutoPlayer
         return wrong.Count > 0 ? wrong[_random.Next(wrong.Count)] : null;
     }
 
-    private static List<int> Recipe(int number) =>
-        number >= 1 && number <= GameData.NoodleInFoodList.Length ? GameData.NoodleInFoodList[number - 1] ?? [] : [];
+    private static List<int> Recipe(int number) => GameData.Recipe(number) ?? [];
 
     // ---- The supply telephone ----
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using RamenStall.State;
 
 namespace RamenStall.Bot;
 
@@ -27,9 +28,7 @@ internal static class BalanceReport
 
     private static string Key(BotRunSummary r) => (r.Upgrades == "typical" ? "0" : "1") + r.Skill;
 
-    /// <summary>The score of star n of a level with target T: the fill of the star bar reaches 0.3263, 0.531 and 0.999.</summary>
-    public static int StarScore(int target, int star) =>
-        (int)Math.Ceiling(target * (star switch { 1 => 0.3263, 2 => 0.531, _ => 0.999 }) - 1e-9);
+    public static int StarScore(int target, int star) => GameData.StarScore(target, star);
 
     private static string Csv(List<BotRunSummary> runs)
     {

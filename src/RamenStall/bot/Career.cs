@@ -152,7 +152,7 @@ internal sealed class Career
             {
                 foreach (int recipe in GameData.LevelNoodleviewList[l - 1] ?? [])
                 {
-                    List<int>? foods = recipe >= 1 && recipe <= GameData.NoodleInFoodList.Length ? GameData.NoodleInFoodList[recipe - 1] : null;
+                    List<int>? foods = GameData.Recipe(recipe);
                     if (foods == null)
                         continue;
                     // The first entry and the soups earn nothing, so stars on them would be wasted.

@@ -115,7 +115,7 @@ public static class ContentCheck
                 foreach (int f in foods.Take(foods.Count - 1))
                     if (!onBench.Contains(f))
                         problems.Add($"{At(view, line)}: level {level} serves recipe {r}, but ingredient {f} is not on its workbench ({TableText.FileOf(LevelTables.FoodOnWorkBenchPath)} line {layoutIndex + 2})");
-                if (foods[^1] is not (301 or 302))
+                if (!GameData.IsSoup(foods[^1]))
                     problems.Add($"{At(LevelTables.RamenFoodListPath, r)}: recipe {r} ends with {foods[^1]}, not a soup (301 or 302)");
             }
         }
@@ -142,7 +142,7 @@ public static class ContentCheck
         foreach (var layout in GameData.FoodOnWorkBench.Where(l => l != null))
             used.UnionWith(layout.Select(p => (int)p.X));
         foreach (var foods in GameData.NoodleInFoodList.Where(l => l != null))
-            used.UnionWith(foods.Where(f => f is not (301 or 302)));
+            used.UnionWith(foods.Where(f => !GameData.IsSoup(f)));
         foreach (int n in used)
         {
             if (n < 100 || n - 100 >= GameData.FoodOnBowl.Count)

@@ -89,7 +89,7 @@ public sealed class CompletePanelController : Behaviour
         ButtonWiring.Wire(B_Next, Node, nameof(OnNextLevelBtnClick));
         foreach (Node star in _StarIMG)
             star.SetActive(false);
-        if (GameData.LangFileName == "22")
+        if (GameData.IsArabic)
             ReadRightToLeft(dlg);
     }
 
@@ -330,7 +330,6 @@ public sealed class CompletePanelController : Behaviour
             _parent.Child(0).Destroy();
     }
 
-    public int RamenIMGNum(int number) => GameData.RamenIMGNum(number);
 
     public void SetCompleteDlg(int starcount, int score)
     {

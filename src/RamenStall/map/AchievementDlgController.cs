@@ -211,7 +211,7 @@ public sealed class AchievementDlgController : Behaviour
             case 0:
             {
                 _RAMEN r = GameData.RamenList[i];
-                Sprite? picture = Resources.LoadSprite("Image/Addresources/public_ramen/rslm" + GameData.RamenIMGNum(n) + "_10" + GameData.NumberToString(n));
+                Sprite? picture = Resources.LoadSprite(GameData.RamenPicture(n));
                 return new Entry(picture, DialogKit.Entry(GameData.LanguageSection(ResIndex.ResTasksRamen)?.RESTASKSRAMENNAME, n), r.RamenCash, r.RamenPoint);
             }
             case 1:

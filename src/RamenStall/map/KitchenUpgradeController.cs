@@ -159,7 +159,7 @@ public sealed class KitchenUpgradeController : Behaviour
                 number.SetParent(caption);
                 number.LocalScale = Vector3.One;
                 // Arabic reads the word first, from the right, so its number goes left.
-                number.LocalPosition = new Vector3(GameData.LanguageIndex == 2 ? -40 : 40, 10, 0);
+                number.LocalPosition = new Vector3(GameData.IsArabic ? -40 : 40, 10, 0);
                 Unbind(button);
             }
         }

@@ -13,6 +13,8 @@ public sealed partial class LevelSceneController
     public const int PowerCost = 3;
 
     /// <summary>Time from one energy point to the next.</summary>
+    // Zero on purpose: energy climbs back to full while the map is open, so a player is never kept
+    // waiting to play; a countdown only ever shows for a frame after the clock was set back.
     public static readonly TimeSpan RefillPeriod = TimeSpan.Zero;
 
     private static readonly Vector3 PowerFlightFrom = new(161, 495, 0);
@@ -73,12 +75,7 @@ public sealed partial class LevelSceneController
     {
         if (!PowerTimePanel.ActiveSelf || PowerTimePanel.FindChild("Time_num") is not Node timeNum)
             return;
-        for (int i = timeNum.ChildCount - 1; i >= 0; i--)
-            timeNum.Child(i).Destroy();
-        Node number = GameData.NumberSprite(GameData.S_N_count_down, text);
-        number.SetParent(timeNum);
-        number.LocalScale = Vector3.One;
-        number.LocalPosition = Vector3.Zero;
+        GameData.ShowNumber(timeNum, GameData.S_N_count_down, text);
     }
 
     public void LevelBtnClick(ButtonScript button)
@@ -116,7 +113,7 @@ public sealed partial class LevelSceneController
         }
 
         if (d.FindChild("Next_target_score")?.GetComponent<Label>() is Label score)
-            score.Text = FirstStarScore(GameData.LevelScoreNumber[n - 1]).ToString(CultureInfo.InvariantCulture);
+            score.Text = GameData.FirstStarScore(GameData.LevelScoreNumber[n - 1]).ToString(CultureInfo.InvariantCulture);
 
         if (d.FindChild("Level_num") is Node levelNum)
         {
@@ -147,9 +144,6 @@ public sealed partial class LevelSceneController
         Invoke(nameof(Tutorial), 0.6f);
     }
 
-    /// <summary>The score that wins the first star of a level with the target <paramref name="target"/>.</summary>
-    public static int FirstStarScore(int target) => (int)(target * 0.3263f + 1f);
-
     private void ViewLevelRamen(Node d, int n)
     {
         if (d.Find("View_RamenPanel/Ramen_Content") is not Node content || content.ChildCount == 0)
@@ -175,7 +169,7 @@ public sealed partial class LevelSceneController
             item.LocalPosition = new Vector3((slot - (shown - 1) / 2f) * 110, 0, 0);
             slot++;
             if (item.GetComponent<Image>() is Image picture)
-                picture.Sprite = Resources.LoadSprite("Image/Addresources/public_ramen/rslm" + GameData.RamenIMGNum(r) + "_10" + GameData.NumberToString(r));
+                picture.Sprite = Resources.LoadSprite(GameData.RamenPicture(r));
             if (names != null && r < names.Length && GameData.NewNoodleView(names[r]) && item.ChildCount > 0)
                 item.Child(0).SetActive(false);
         }
@@ -232,7 +226,7 @@ public sealed partial class LevelSceneController
         float numberWidth = number.Size.X * 1.5f;
         float total = wordWidth + gap + numberWidth;
         float wordX = -total / 2 + wordWidth / 2, numberX = total / 2 - numberWidth / 2;
-        if (GameData.LanguageIndex == 2)
+        if (GameData.IsArabic)
             (wordX, numberX) = (-wordX, -numberX);
         word.LocalPosition = word.LocalPosition with { X = wordX };
         number.LocalPosition = number.LocalPosition with { X = numberX };

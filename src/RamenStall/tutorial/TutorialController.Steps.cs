@@ -191,6 +191,6 @@ public sealed partial class TutorialController
         string[] texts = GameData.LanguageSection(ResIndex.ResYindao)?.RESYINDAO ?? [];
         Guide_text.Text = entry >= 0 && entry < texts.Length ? texts[entry] : "";
         // Arabic lines start at the right edge of the box.
-        Guide_text.Align = GameData.LangFileName == "22" ? TextAlign.Right : TextAlign.Left;
+        Guide_text.Align = GameData.IsArabic ? TextAlign.Right : TextAlign.Left;
     }
 }
