@@ -18,6 +18,8 @@ public sealed class BowlTests : IDisposable
     [InlineData(new[] { 105, 101, 104 }, 0, Pictures + "rslm1_1003")]
     // An extra ingredient spoils every match.
     [InlineData(new[] { 101, 102, 104 }, -1, Pictures + "rslm1_10000")]
+    // One ingredient short matches nothing either.
+    [InlineData(new[] { 101, 104 }, -1, Pictures + "rslm1_10000")]
     [InlineData(new int[0], -1, Pictures + "rslm1_10000")]
     public void Ingredients_and_soup_cook_into_the_first_matching_ramen_or_a_failed_one(int[] foods, int index, string picture)
     {

@@ -198,6 +198,32 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_full_hearts_meter_gives_waiting_customers_their_patience_back_and_leaves_a_paid_one_alone()
+    {
+        GuestController paid = CoinShowing();
+        int paidHearts = paid.m_HeartCount;
+        Game.HoldArrivalsUntil(0);
+        _world.RunUntil(_world.Now + 1.1);
+        Game.HoldArrivalsUntil(1e6f);
+        GuestController waiting = Guests().Single(g => g != paid);
+        _world.RunUntil(_world.Now + 12.2);
+        Assert.Equal(4, waiting.m_HeartCount);
+
+        Game.SetCustomerHeart(GameSceneController.HeartCapacity);
+
+        // Five hearts at most, and the patience clock starts again from the bonus.
+        Assert.Equal(5, waiting.m_HeartCount);
+        Assert.Equal(waiting.Time, waiting.m_DeltaT);
+        Assert.NotNull(waiting.m_instance);
+        Assert.Equal(paidHearts, paid.m_HeartCount);
+        Assert.Null(paid.m_instance);
+        _world.RunUntil(_world.Now + 11.9);
+        Assert.Equal(5, waiting.m_HeartCount);
+        _world.RunUntil(_world.Now + 0.2);
+        Assert.Equal(4, waiting.m_HeartCount);
+    }
+
+    [Fact]
     public void Drink_first_then_ramen_pays_at_the_end_of_the_meal()
     {
         GuestController guest = Ordering(3, 1);

@@ -18,7 +18,7 @@ public sealed partial class GameSceneController
     {
         SoundEffect.Play(_script.Node, "sound/phone_began");
         TelephonePanel.SetActive(true);
-        TelephonePanel.GetComponent<TelephoneDlgController>()?.InitTelephoneDlg();
+        TelephonePanel.RequireComponent<TelephoneDlgController>().InitTelephoneDlg();
     }
 
     /// <summary>Portions one delivery adds to workbench slot <paramref name="index"/>: 15 to the first, 10 to the others.</summary>

@@ -131,7 +131,7 @@ public sealed partial class LevelSceneController : Behaviour
         UpgradePanel.SetActive(true);
         foreach (Node child in UpgradePanel.Children)
             child.SetActive(false);
-        UpgradePanel.GetComponent<UpgradePanelController>()?.ViewSelectedPanel(button);
+        UpgradePanel.RequireComponent<UpgradePanelController>().ViewSelectedPanel(button);
     }
 
     public void ViewLevelButton(Node parent)

@@ -159,7 +159,7 @@ public sealed class UpgradePanelController : Behaviour
         if (button.ButtonName == "musicBtn")
         {
             GameData.MusicFlag = !GameData.MusicFlag;
-            if (Scene?.Find("MainPanel")?.GetComponent<AudioSource>() is AudioSource music)
+            if (Map.Node.GetComponent<AudioSource>() is AudioSource music)
             {
                 music.Enabled = GameData.MusicFlag;
                 if (GameData.MusicFlag)
