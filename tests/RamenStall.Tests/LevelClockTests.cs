@@ -236,13 +236,4 @@ public sealed class LevelClockTests : IDisposable
     public void The_clock_text(int seconds, string text) =>
         Assert.Equal(text, new GameSceneController().TimeToString(seconds));
 
-    [Fact]
-    public void The_back_key_leaves_for_the_level_map_without_saving()
-    {
-        _k.Open(level: 3).Begin();
-        _k.Host.Input.PressBack();
-        _k.Host.Step();
-        Assert.Equal("LevelScene", _k.Host.CurrentScene!.Name);
-        Assert.False(File.Exists(Path.Combine(AppPaths.DataDir, "gamedata")));
-    }
 }

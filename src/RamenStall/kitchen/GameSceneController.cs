@@ -4,6 +4,7 @@ using RamenStall.App;
 using RamenStall.Engine;
 using RamenStall.State;
 using RamenStall.Tutorial;
+using RamenStall.Ui;
 
 namespace RamenStall.Kitchen;
 
@@ -312,10 +313,7 @@ public sealed partial class GameSceneController : Behaviour, ILessonKitchen
     public override void Update()
     {
         if (Scene?.Host?.Input.BackPressed == true)
-        {
-            Scene.LoadScene("LevelScene");
-            return;
-        }
+            OnBackKey(Scene);
         // A running level keeps its full frame rate behind other windows; paused, closing or in its
         // intro, the window may idle.
         if (Scene?.Host is GameHost host)
@@ -336,6 +334,18 @@ public sealed partial class GameSceneController : Behaviour, ILessonKitchen
             Invoke(nameof(CloseGame), 1f);
         }
         _lessons?.OnFrame();
+    }
+
+    /// <summary>
+    /// The back key closes the dialog on top (the pause dialog continues, the result goes to the
+    /// map); with none open it pauses the level. A level is never thrown away by one key: leaving
+    /// goes through the pause dialog's menu button.
+    /// </summary>
+    private void OnBackKey(Scene scene)
+    {
+        if (BackClosing.PressTopmost(scene) || _clock.Closed)
+            return;
+        OnPauseGame();
     }
 
     public void CloseGame()

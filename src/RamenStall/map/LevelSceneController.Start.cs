@@ -30,7 +30,8 @@ public sealed partial class LevelSceneController
     public override void Update()
     {
         ViewCoinData();
-        if (Scene?.Host?.Input.BackPressed == true)
+        // The back key closes the dialog on top; with none open it goes back to the start screen.
+        if (Scene?.Host?.Input.BackPressed == true && !BackClosing.PressTopmost(Scene))
             Scene.LoadScene("MenuScene");
         if (_mapScroll == null || !_mapScroll.IsDragging)
             OnEndDrag();
