@@ -127,4 +127,24 @@ public sealed class CollectionBookTests
         Assert.Same(claim, overlay.m_tutBtn);
         Assert.Same(claim.GetComponent<ButtonScript>(), overlay.M_btnScript);
     }
+
+    [Fact]
+    public void A_tab_turned_before_the_claim_lesson_comes_brings_the_ramen_back_and_the_lesson_can_be_followed()
+    {
+        using GameWorld world = OpenBook(() => GameData.UpgradeRamenFlag[0] = true);
+        world.Tap("**/AchievementPan/Tab_1");
+        world.RunSeconds(1);
+
+        var overlay = world.Find<TutorialController>("**/TutorialPanel");
+        Assert.Equal("AchieveClaim", overlay.TutName);
+        Node claim = world.Find("**/Ach_0/Lock");
+        Assert.Same(claim, overlay.m_tutBtn);
+        Assert.False(claim.IsDestroyed);
+
+        // The window hands the tap to the rebuilt row's claim.
+        world.RunFrames(1);
+        world.Run($"tapat {claim.WorldPosition.X} {claim.WorldPosition.Y}");
+        Assert.False(overlay.Node.ActiveSelf);
+        Assert.True(GameData.ClaimRamenFlag[0]);
+    }
 }

@@ -70,13 +70,7 @@ public sealed class TutorialOverlayTests : IDisposable
 
     private void Show(string step, Node? target, ButtonScript? button = null, FoodBtnScript? food = null, bool frame = true)
     {
-        _overlay.Node.SetActive(true);
-        _overlay.TutName = step;
-        _overlay.TUTBUTTON = target;
-        _overlay.METHODFDSRIPT = food;
-        if (food == null)
-            _overlay.METHODBTNSCRIPT = button;
-        _overlay.InitTutorialPanel();
+        _overlay.ShowStep(step, target, (Component?)food ?? button);
         if (frame)
             _world.RunFrames(1);
     }
@@ -183,6 +177,33 @@ public sealed class TutorialOverlayTests : IDisposable
         _world.RunSeconds(0.5f);
         Assert.Equal(-swing, Offset(), 0.5f);
         Assert.Equal(arrow.LocalPosition.X, rest.X);
+    }
+
+    [Theory]
+    [InlineData("NewItem1")]
+    [InlineData("Achievement")]
+    public void On_a_dialog_copy_the_arrow_swings_about_its_own_place_beside_the_window(string step)
+    {
+        Show(step, _button, frame: false);
+        TutorialStep script = TutorialSteps.Find(step)!;
+        TweenPosition swing = _overlay.Guide_Arrow.GetComponent<TweenPosition>()!;
+        Vector3 rest = (swing.From + swing.To) / 2;
+        Vector2 fromWindow = new Vector2(rest.X, rest.Y) - new Vector2(_overlay.MaskImage.LocalPosition.X, _overlay.MaskImage.LocalPosition.Y);
+        Vector2 standard = script.Arrow - script.MaskPos!.Value;
+        // Along the way it points the arrow keeps the step's distance from the window.
+        if (script.Direction is 2 or 4)
+            Assert.Equal(standard.Y, fromWindow.Y, 0.5f);
+        else
+            Assert.Equal(standard.X, fromWindow.X, 0.5f);
+    }
+
+    [Fact]
+    public void A_step_whose_control_is_gone_leaves_no_window_on_nothing_and_waits_for_another_time()
+    {
+        _button.Destroy();
+        Show("UsedUp", _button, _button.GetComponent<ButtonScript>());
+        Assert.False(Shown);
+        Assert.DoesNotContain("UsedUp", GameData.TutorialText);
     }
 
     [Fact]

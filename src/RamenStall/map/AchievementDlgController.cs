@@ -136,7 +136,12 @@ public sealed class AchievementDlgController : Behaviour
     {
         if (button.LevelIndex < 0 || button.LevelIndex > 2)
             return;
-        m_TabIndex = button.LevelIndex;
+        ShowTab(button.LevelIndex);
+    }
+
+    private void ShowTab(int tab)
+    {
+        m_TabIndex = tab;
         if (nscrollView != null)
         {
             nscrollView.minY = minY[m_TabIndex];
@@ -171,7 +176,11 @@ public sealed class AchievementDlgController : Behaviour
     {
         if (!GameData.TutorialFlag("LevelStartBtn") || GameData.TutorialFlag("AchieveClaim"))
             return;
-        if (TutorialPanel == null || TutBtnObject == null)
+        // The player may have turned to another tab before the lesson came: it is about the first
+        // ramen, so its tab comes back and the lesson points at the rebuilt row.
+        if (TutBtnObject != null && (m_TabIndex != 0 || TutBtnObject.IsDestroyed))
+            ShowTab(0);
+        if (TutorialPanel == null || TutBtnObject is not { IsDestroyed: false })
             return;
         TutorialPanel.RequireComponent<TutorialController>().ShowStep("AchieveClaim", TutBtnObject, TutBtnObject.GetComponent<ButtonScript>());
     }

@@ -89,7 +89,8 @@ public sealed class KitchenLessons
             return;
         if (FirstCustomer is not { IsDestroyed: false } customer || _kitchen.IsHeld(customer))
             return;
-        Node? bubble = _kitchen.OrderBubble(customer);
+        if (_kitchen.OrderBubble(customer) is not { IsDestroyed: false } bubble)
+            return;
         Show("FirstRamenView", bubble, Forwarded(bubble));
         _kitchen.SetHeld(customer, true);
     }
@@ -177,9 +178,11 @@ public sealed class KitchenLessons
     {
         if (Done("UseSnack") || GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] <= 0)
             return;
+        // With the plate empty there is no snack to show; the lesson waits for one.
+        if (_kitchen.SnackPiece is not { IsDestroyed: false } snack)
+            return;
         _kitchen.SetHeld(customer, true);
         _kitchen.HoldClock();
-        Node? snack = _kitchen.SnackPiece;
         Show("UseSnack", snack, Forwarded(snack));
     }
 

@@ -27,6 +27,14 @@ public sealed partial class TutorialController
             Log.Warning($"tutorial step '{TutName}' is not in the script");
             return;
         }
+        // A window on nothing would swallow every tap for good: the step waits for another time.
+        if (step.HasMask && m_tutBtn is not { IsDestroyed: false })
+        {
+            Log.Warning($"tutorial step {TutName} has nothing to point at; it is left for later");
+            _closed = null;
+            Node.SetActive(false);
+            return;
+        }
         Layout(step);
         switch (step.HitArea)
         {
@@ -168,7 +176,6 @@ public sealed partial class TutorialController
     /// </summary>
     private void AddDialogCopy()
     {
-        GuidArrowMoveAnimation();
         ClearMask();
         if (m_tutBtn is not { IsDestroyed: false } dialog)
         {

@@ -190,11 +190,7 @@ public sealed partial class TutorialController : Behaviour, ITapHandler
         }
         else
         {
-            if (m_tutBtn is not { IsDestroyed: false } target)
-            {
-                Log.Warning($"tutorial step {TutName} has no control to point at");
-                return;
-            }
+            Node target = m_tutBtn!;
             area = target.Clone(MaskImage);
             foreach (Node child in area.Children)
                 child.SetActive(false);
