@@ -166,7 +166,7 @@ public sealed partial class GameSceneController : Behaviour
 
         // 4-5: background, first-star target.
         viewBackGroundIMG();
-        TargetCoinTxt.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + " Coins";
+        TargetCoinTxt.Text = GameData.CoinsText(FirstStarScore());
 
         // 6-7: slots, the customer template and the four places.
         FoodBtn = new Node[SlotCount];
