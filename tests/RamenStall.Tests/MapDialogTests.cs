@@ -65,7 +65,7 @@ public sealed class MapDialogTests
 
     [Theory]
     [InlineData(0, "China", "Play in this language? The game reopens at its start screen and keeps your progress.", "中文", "Not now")]
-    [InlineData(1, "Arab", "要换成这种语言吗？游戏会回到开始画面，进度都会保留。", "العربية", "暂不")]
+    [InlineData(1, "Arab", "要换成这种语言吗？游戏将回到开始画面，进度不变。", "العربية", "暂不")]
     [InlineData(2, "English", "هل تلعب بهذه اللغة؟ ستعود اللعبة إلى شاشة البداية وتحتفظ بتقدّمك.", "English", "ليس الآن")]
     public void The_language_prompt_asks_in_the_language_read_now_and_no_changes_nothing(
         int reading, string button, string question, string yes, string no)

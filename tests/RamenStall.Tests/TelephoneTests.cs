@@ -227,8 +227,10 @@ public sealed class TelephoneTests : IDisposable
         Assert.Equal("Not enough coins: 10 more needed.", Note());
         Assert.True(_phone.FoodClickFlag[2]);
 
-        // The charge lands while the dialog is open: what may be spent stays 10.
+        // The charge lands while the dialog is open: what may be spent stays 10. The line is gone by then.
         _k.Seconds(1.6);
         Assert.Equal((10, "10"), (_game.m_score, CoinsShown()));
+        _k.Seconds(ShortNote.Seconds - 1.6);
+        Assert.Null(Note());
     }
 }

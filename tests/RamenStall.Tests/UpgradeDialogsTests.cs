@@ -157,7 +157,9 @@ public sealed class UpgradeDialogsTests
         Assert.False(world.Find("**/ResetConfirm").ActiveSelf);
         Assert.Equal(Payment.ErrorSound, world.Find(button).GetComponent<AudioSource>()?.Clip?.ResourcePath);
         Assert.Equal(line, world.Find<ShortNote>(ShortNote.NodeName).Showing);
-        world.RunSeconds(ShortNote.Seconds + 0.1f);
+        // The line answers its dialog: closing it takes the line away too.
+        world.Find<UpgradePanelController>("**/UpgradePanel").OnCloseBtn();
+        world.RunFrames(1);
         Assert.Null(world.Find<ShortNote>(ShortNote.NodeName).Showing);
     }
 

@@ -196,7 +196,7 @@ internal static class Texts
         ("ResetYes", new("Reset", "重置", "إعادة الضبط")),
         ("Cancel", new("Cancel", "取消", "إلغاء")),
         ("LanguageQuestion", new("Play in this language? The game reopens at its start screen and keeps your progress.",
-            "要换成这种语言吗？游戏会回到开始画面，进度都会保留。",
+            "要换成这种语言吗？游戏将回到开始画面，进度不变。",
             "هل تلعب بهذه اللغة؟ ستعود اللعبة إلى شاشة البداية وتحتفظ بتقدّمك.")),
         ("NotNow", new("Not now", "暂不", "ليس الآن")),
         ("LanguageName", new("English", "中文", "العربية")),

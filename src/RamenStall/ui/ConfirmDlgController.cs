@@ -46,6 +46,7 @@ public sealed class ConfirmDlgController : Behaviour
             ButtonWiring.Wire(YesBtn, Node, nameof(OnYesBtnClick));
         if (NoBtn != null)
             ButtonWiring.Wire(NoBtn, Node, nameof(OnNoBtnClick));
+        ShortNote.Hide(Scene);
         Node.SetActive(true);
         if (Dlg != null)
             GameData.ScaleAnimation(Dlg, 0.2f, 0.7f, 1f);

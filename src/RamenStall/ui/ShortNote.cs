@@ -7,8 +7,9 @@ namespace RamenStall.Ui;
 /// <summary>
 /// A short line over the screen that answers a tap the game refuses ("Not enough cash: 15 more
 /// needed."): shown just above the tapped control, across the canvas so no language runs off its
-/// edge, and gone after <see cref="Seconds"/>. One per screen: a new line replaces the last. It
-/// never takes taps, so the player can tap on at once.
+/// edge, and gone after <see cref="Seconds"/> or as soon as that control leaves the screen (its
+/// dialog closed). One per screen: a new line replaces the last. It never takes taps, so the
+/// player can tap on at once.
 /// </summary>
 public sealed class ShortNote : Behaviour
 {
@@ -27,6 +28,9 @@ public sealed class ShortNote : Behaviour
     /// <summary>Engine time at which the line goes; nothing is shown while it is in the past.</summary>
     public float HideAt;
 
+    /// <summary>The control the line answers.</summary>
+    public Node? About;
+
     /// <summary>Shows <paramref name="line"/> above <paramref name="near"/> on its screen.</summary>
     public static ShortNote? Show(Node near, string line)
     {
@@ -38,13 +42,20 @@ public sealed class ShortNote : Behaviour
         return note;
     }
 
+    /// <summary>Takes a line off the screen at once (a question that opens over it says what matters now).</summary>
+    public static void Hide(Scene? scene)
+    {
+        if (scene?.FindComponent<ShortNote>() is ShortNote note)
+            note.Pill?.SetActive(false);
+    }
+
     private static ShortNote Create(Scene scene)
     {
         var root = new Node(NodeName);
         Node pill = root.AddChild("Pill");
         var backdrop = pill.AddComponent<Image>();
         backdrop.Sprite = scene.Host?.Resources.LoadSheet("Image/public_1") is Sprite[] sheet
-            ? GameData.SpriteIndex(sheet, "counter_pill")
+            ? GameData.SpriteIndex(sheet, "note_pill")
             : null;
         backdrop.DrawWhenEmpty = true;
         backdrop.Color = backdrop.Sprite == null ? new Color(0.23f, 0.14f, 0.09f, 0.85f) : Color.White;
@@ -74,12 +85,13 @@ public sealed class ShortNote : Behaviour
         float limit = GameData.DesignHeight / 2 - Margin - height / 2;
         Pill.LocalPosition = new Vector3(0, Math.Clamp(top, -limit, limit), 0);
         Pill.SetActive(true);
+        About = near;
         HideAt = Time + Seconds;
     }
 
     public override void Update()
     {
-        if (Pill!.ActiveSelf && Time >= HideAt)
+        if (Pill!.ActiveSelf && (Time >= HideAt || About == null || About.IsDestroyed || !About.ActiveInHierarchy))
             Pill.SetActive(false);
     }
 

@@ -4,7 +4,8 @@ namespace ArtForge;
 
 /// <summary>Image/public_1: the pieces every screen shares — dialog frames, buttons, the close
 /// button, currency and energy icons ("closing_sd" is the energy icon that flies to the start
-/// button, "upgrade_heart" the heart of the fortune-cat row).</summary>
+/// button, "upgrade_heart" the heart of the fortune-cat row), and the dark pill of the short line
+/// that answers a refused tap, solid enough to read over any screen.</summary>
 public sealed class PublicUiArt : IArtSource
 {
     public IEnumerable<SheetJob> Sheets()
@@ -45,6 +46,13 @@ public sealed class PublicUiArt : IArtSource
                 c.DrawPath(p, f);
                 Ink.Outline(c, p, 2.5f, Palette.PanelBorder);
             }) { Border = (28, 10, 28, 10) },
+            new SpriteJob("note_pill", 200, 64, c =>
+            {
+                using var p = Ink.RoundRect(new SKRect(4, 6, 196, 56), 24);
+                using var f = Ink.Fill(Palette.Outline.WithAlpha(235));
+                c.DrawPath(p, f);
+                Ink.Outline(c, p, 2.5f, Palette.PanelBorder);
+            }) { Border = (30, 12, 30, 12) },
             new SpriteJob("badge", 40, 40, c => UiKit.Badge(c, 20, 20, 16)),
         ]);
     }
