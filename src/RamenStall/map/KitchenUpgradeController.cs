@@ -28,9 +28,8 @@ public sealed class KitchenUpgradeController : Behaviour
     /// <summary>The prices' own colour, the dark ink of the rows' texts.</summary>
     private static readonly Color PriceColor = new(0x3B / 255f, 0x24 / 255f, 0x16 / 255f);
 
-    // The coins and cash the rows' look was last drawn for; a change redraws it.
-    private int _coinsShown = -1;
-    private int _cashShown = -1;
+    [NonSerialized]
+    private PurseWatch _purse;
 
     public Node?[] m_content = new Node?[GameData.KitchenUpgradeCount];
     public Node? m_Title;
@@ -81,20 +80,17 @@ public sealed class KitchenUpgradeController : Behaviour
             }
         }
         ButtonWiring.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
-        ShowPrices();
     }
 
-    /// <summary>Coins and cash change elsewhere too (a claimed reward, a reset): the rows follow.</summary>
+    /// <summary>The purse changes elsewhere too (a claimed reward, another dialog): the look follows.</summary>
     public override void Update()
     {
-        if (GameData.CoinCount != _coinsShown || GameData.CashCount != _cashShown)
+        if (_purse.Changed())
             ShowPrices();
     }
 
     public void ShowPrices()
     {
-        _coinsShown = GameData.CoinCount;
-        _cashShown = GameData.CashCount;
         for (int i = 0; i < m_content.Length; i++)
             ShowPrice(i);
     }

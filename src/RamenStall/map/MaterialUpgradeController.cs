@@ -41,9 +41,8 @@ public sealed class MaterialUpgradeController : Behaviour
     /// <summary>The question the reset asks first.</summary>
     public ConfirmDlgController? ResetConfirm;
 
-    // The stars and cash the buttons' look was last drawn for; a change redraws it.
-    private int _starsShown = -1;
-    private int _cashShown = -1;
+    [NonSerialized]
+    private PurseWatch _purse;
 
     public override void Awake() => m_ContentObject ??= Resources.LoadTemplate("Prefabs/Material_Object");
 
@@ -109,18 +108,16 @@ public sealed class MaterialUpgradeController : Behaviour
         ShowPrices();
     }
 
-    /// <summary>Stars and cash change elsewhere too (a claimed reward, a kitchen purchase): the look follows.</summary>
+    /// <summary>The purse changes elsewhere too (a claimed reward, another dialog): the look follows.</summary>
     public override void Update()
     {
-        if (GameData.HaveStar != _starsShown || GameData.CashCount != _cashShown)
+        if (_purse.Changed())
             ShowPrices();
     }
 
     /// <summary>Each price the player can pay on its own button; one that cannot be paid on a grey button, in red.</summary>
     public void ShowPrices()
     {
-        _starsShown = GameData.HaveStar;
-        _cashShown = GameData.CashCount;
         bool step = GameData.HaveStar >= StarsPerStep;
         Sprite? stepFace = GameData.SpriteIndex(GameData.S_upgradefood, step ? "mat_upgrade_btn" : "mat_upgrade_btn_off");
         foreach (Node? row in MatObject)
