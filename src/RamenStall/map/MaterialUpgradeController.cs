@@ -208,12 +208,8 @@ public sealed class MaterialUpgradeController : Behaviour
         if (GameData.CashCount < ResetCash)
             return;
         GameData.CashCount -= ResetCash;
-        int s = 0;
-        for (int i = 0; i < GameData.MaterialUpgradeList.Length; i++)
-        {
-            s += StarsPerStep * GameData.MaterialUpgradeList[i];
-            GameData.MaterialUpgradeList[i] = 0;
-        }
+        int s = StarsReturned();
+        Array.Clear(GameData.MaterialUpgradeList);
         GameData.HaveStar += s;
         ShowStars();
         GameDataSave();

@@ -252,7 +252,7 @@ public sealed class UpgradePanelController : Behaviour
             ChosenLanguage = -1;
             GameSave();
             Log.Info($"language {GameData.LanguageIndex} chosen: the game opens again in it");
-            Scene?.LoadScene(StartScreen);
+            Scene?.LoadScene("MenuScene");
         }
         else if (button.LevelIndex == 2)
         {
@@ -262,9 +262,6 @@ public sealed class UpgradePanelController : Behaviour
             ActiveDlg = SettingPan;
         }
     }
-
-    /// <summary>Where the game opens; a new language starts there, as a new start of the game would.</summary>
-    public const string StartScreen = "MenuScene";
 
     // ---- more games ----
 
