@@ -5,7 +5,8 @@ namespace RamenStall.Bench;
 
 /// <summary>
 /// The loading scene's table pass: every catalogue, level table and the three language files read
-/// from the assets into the game state, as each boot does (part of the start-to-map budget).
+/// from the assets into the game state, as each boot does (part of the start-to-map budget); and
+/// the language files alone, which the start screen reads before its first frame for its title.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -27,5 +28,12 @@ public class ContentBenchmarks
     {
         ContentReader.DataRead(_resources);
         return GameData.RamenList.Count;
+    }
+
+    [Benchmark]
+    public int LanguageDataRead()
+    {
+        LanguageTexts.LanguageDataRead(_resources);
+        return GameData.LanguageYindao.Length;
     }
 }

@@ -73,6 +73,12 @@ public sealed class WindowHost : GameHost, IDisposable
 
     public WindowOptions Options { get; }
 
+    protected override void ShowTitle(string title)
+    {
+        if (!_disposed && Raylib_cs.Raylib.IsWindowReady())
+            Raylib_cs.Raylib.SetWindowTitle(title);
+    }
+
     public SceneRenderer Renderer { get; }
 
     /// <summary>Recent frame times (what the fps readout shows).</summary>
@@ -142,7 +148,7 @@ public sealed class WindowHost : GameHost, IDisposable
         Raylib_cs.Raylib.SetTargetFPS(0);
         IAudioBackend audio = options.Audio ? new RaylibAudio() : new SilentAudio();
         Log.Info($"window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()}, sound {(audio.IsAvailable ? "on" : "off")}");
-        var host = new WindowHost(resources, clock, audio, options, fonts);
+        var host = new WindowHost(resources, clock, audio, options, fonts) { Title = options.Title };
         host.TrackPlacement();
         return host;
     }

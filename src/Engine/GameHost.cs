@@ -96,6 +96,29 @@ public class GameHost
             SendToActive(child, focused);
     }
 
+    private string _title = "";
+
+    /// <summary>
+    /// The name the window shows in its title bar and the task bar (a host without a window only
+    /// keeps it). The game sets it once it knows the player's language.
+    /// </summary>
+    public string Title
+    {
+        get => _title;
+        set
+        {
+            if (value == _title)
+                return;
+            _title = value;
+            ShowTitle(value);
+        }
+    }
+
+    /// <summary>Puts a new <see cref="Title"/> on the window; nothing to do without one.</summary>
+    protected virtual void ShowTitle(string title)
+    {
+    }
+
     /// <summary>Called when a scene has been built and woken; the game hooks its per-scene wiring here.</summary>
     public event Action<Scene>? SceneOpened;
 

@@ -27,7 +27,7 @@ public class GameArtTests
     [InlineData("Image/pause", "continue_")]
     [InlineData("Image/phone", "phone_free_")]
     [InlineData("Image/lock_poup", "congratulations_")]
-    [InlineData("Image/setting", "yyszcqts_")]
+    [InlineData("Image/setting", "settings_title_")]
     [InlineData("Image/upgrade_kitchen", "level_to_unlock_")]
     [InlineData("Image/upgrade_food", "materiai_upgrade_")]
     public void Word_pictures_exist_in_all_three_languages(string sheet, string prefix)

@@ -34,6 +34,8 @@ public sealed class ContentCheckTests : IDisposable
         Edit("languageConfig_00", t => t.Replace("ramen2=\"Ajitama Ramen\"", "ramen2=\"Chashu Ramen\""));
         // The Arabic file loses its tutorial.
         Edit("languageConfig_22", t => t.Replace("<ResYindao", "<Unknown"));
+        // Two short lines of the Chinese file swapped: the screens read them by position.
+        Edit("languageConfig_01", t => t.Replace("NotEnoughStars=", "Swap=").Replace("NotEnoughCoins=", "NotEnoughStars=").Replace("Swap=", "NotEnoughCoins="));
 
         List<string> problems = ContentCheck.Run(new RamenStall.Engine.Resources(_root));
 
@@ -41,6 +43,7 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(problems, p => p.StartsWith("Data/Customer.txt line 4: Grandpa appears from level 0", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("languageConfig_00.txt line", StringComparison.Ordinal) && p.Contains("\"Chashu Ramen\" is used 2 times", StringComparison.Ordinal));
         Assert.Contains("Data/languageConfig_22.txt: no ResYindao section", problems);
+        Assert.Contains(problems, p => p.StartsWith("Data/languageConfig_01.txt line", StringComparison.Ordinal) && p.EndsWith("ResHints entry 3 is NotEnoughCoins, the screens read it as NotEnoughStars", StringComparison.Ordinal));
     }
 
     [Fact]

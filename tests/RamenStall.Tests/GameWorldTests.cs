@@ -45,6 +45,9 @@ public sealed class GameWorldTests
         world.Run("save\nframes 1");
         world.Expect("SaveNotice/Strip.active", true);
         world.Expect("SaveNotice/Strip/Text:Label.Text", "Progress could not be saved: the data folder cannot be written");
+        // It speaks the player's language (the start screen has read the texts).
+        world.Run("set GameData.LanguageIndex 1\nframes 1");
+        world.Expect("SaveNotice/Strip/Text:Label.Text", "进度未能保存：the data folder cannot be written");
         Assert.Contains(world.Logged.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("save failed", StringComparison.Ordinal));
         // The notice goes with the player to the next screen, and takes no taps there.
         world.Tap("**/StartBtn");

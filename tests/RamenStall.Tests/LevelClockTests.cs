@@ -40,6 +40,18 @@ public sealed class LevelClockTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "102 Coins", "102 coins for the first star")]
+    [InlineData(1, "102 金币", "102 金币即可获得第一颗星")]
+    [InlineData(2, "102 عملة", "102 عملة لأول نجمة")]
+    public void The_first_star_tag_and_the_goal_speak_the_players_language(int language, string tag, string goal)
+    {
+        GameData.LanguageIndex = language;
+        GameSceneController c = _k.Open(level: 5).Begin();
+        Assert.Equal(tag, c.TargetCoinTxt.Text);
+        Assert.Equal(goal, c.GoalPanel.Child(2).GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(181, 180)]
     public void A_level_number_past_the_tables_plays_the_nearest_level(int asked, int played)

@@ -12,6 +12,7 @@ public sealed class MapDialogTests
     [InlineData("MaterialUpgradeBtn", "MaterialUpgradePan", "CloseBtn")]
     [InlineData("KitchenUpgradeBtn", "KitchenUpgradePan", "CloseBtn")]
     [InlineData("FreeBtn", "FreegamePan", "NObtn")]
+    [InlineData("FreeBtn", "FreegamePan", "OKbtn")]
     [InlineData("SettingBtn", "SettingPan", "CloseBtn")]
     [InlineData("MoregameBtn", "MoregamePan", "CloseBtn")]
     public void Each_map_button_opens_its_dialog_alone_and_its_close_button_shuts_the_container(string button, string dialog, string close)
@@ -62,28 +63,70 @@ public sealed class MapDialogTests
         Assert.True(music.Enabled && GameData.MusicFlag);
     }
 
-    [Fact]
-    public void The_language_prompt_saves_the_choice_and_no_returns_to_the_settings_with_it_marked()
+    [Theory]
+    [InlineData(0, "China", "Play in this language? The game reopens at its start screen and keeps your progress.", "中文", "Not now")]
+    [InlineData(1, "Arab", "要换成这种语言吗？游戏将回到开始画面，进度不变。", "العربية", "暂不")]
+    [InlineData(2, "English", "هل تلعب بهذه اللغة؟ ستعود اللعبة إلى شاشة البداية وتحتفظ بتقدّمك.", "English", "ليس الآن")]
+    public void The_language_prompt_asks_in_the_language_read_now_and_no_changes_nothing(
+        int reading, string button, string question, string yes, string no)
     {
-        using var map = new MapWorld();
+        using var map = new MapWorld(() => GameData.LanguageIndex = reading);
         map.Tap("**/SettingBtn");
-        Assert.True(map.Find("**/English/Mark").ActiveSelf);
-        map.Tap("**/SettingPan/China");
-        Assert.Equal(1, SaveStore.Load(map.World.DataDir)!.LanguageIndex);
+        map.Tap("**/SettingPan/" + button);
         Assert.False(map.Find("**/SettingPan").ActiveSelf);
         Assert.True(map.Find("**/LangSelectedPanel").ActiveSelf);
-        Assert.Equal("yyszcqts_01", map.Find("**/LangSelectedPanel/Explain").GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(question, map.Find("**/LangSelectedPanel/Explain").GetComponent<Label>()!.Text);
+        Assert.Equal(yes, map.Find("**/LangSelectedPanel/okBtn/Word").GetComponent<Label>()!.Text);
+        Assert.Equal(no, map.Find("**/LangSelectedPanel/noBtn/Word").GetComponent<Label>()!.Text);
 
         map.Tap("**/LangSelectedPanel/noBtn");
         Assert.False(map.Find("**/LangSelectedPanel").ActiveSelf);
         Assert.True(map.Find("**/SettingPan").ActiveSelf);
-        Assert.Equal((false, true), (map.Find("**/English/Mark").ActiveSelf, map.Find("**/China/Mark").ActiveSelf));
-        Assert.Equal(1, GameData.LanguageIndex);
+        Assert.True(map.Find($"**/SettingPan/{LanguageButton(reading)}/Mark").ActiveSelf);
+        Assert.False(map.Find($"**/SettingPan/{button}/Mark").ActiveSelf);
+        Assert.Equal(reading, GameData.LanguageIndex);
+        Assert.Equal(reading, SaveStore.Load(map.World.DataDir)?.LanguageIndex ?? reading);
+        Assert.Empty(map.Requested);
+    }
 
-        // The language already chosen still asks; OK ends the game so the next start reads its texts.
-        map.Tap("**/SettingPan/China");
-        map.Tap("**/LangSelectedPanel/okBtn");
-        Assert.True(map.World.Host.QuitRequested);
+    private static string LanguageButton(int index) => new[] { "English", "China", "Arab" }[index];
+
+    [Fact]
+    public void Yes_to_a_new_language_saves_it_and_reopens_the_start_screen_in_it_with_the_progress_kept()
+    {
+        using GameWorld world = GameWorld.WithContent();
+        world.Boot();
+        world.Run("""
+            set GameData.TutorialText ["Welcome","FirstBtn","LevelStartBtn"]
+            set GameData.CoinCount 1234
+            set GameData.LastLevelIndex 5
+            set GameData.LevelStars[3] 2
+            load LevelScene
+            tap **/SettingBtn
+            wait 0.4
+            tap **/SettingPan/China
+            wait 0.4
+            tap **/LangSelectedPanel/okBtn
+            scene MenuScene
+            """);
+        Assert.Equal(1, GameData.LanguageIndex);
+        Assert.Equal("start_01", world.Find<Image>("**/StartBtn/#0").Sprite?.Name);
+        Assert.Equal("拉面小摊", world.Host.Title);
+        Assert.False(world.Host.QuitRequested);
+        GameSavedata saved = SaveStore.Load(world.DataDir)!;
+        Assert.Equal((1, 1234, 5, 2), (saved.LanguageIndex, saved.CoinCount, saved.LastLevelIndex, saved.LevelStars[3]));
+
+        world.Run("""
+            tap **/StartBtn
+            scene LevelScene
+            wait 1
+            tap **/SettingBtn
+            wait 0.4
+            """);
+        Assert.Equal((1234, 5), (GameData.CoinCount, GameData.LastLevelIndex));
+        Assert.Equal("settings_title_01", world.Find<Image>("**/SettingPan/Title").Sprite?.Name);
+        Assert.True(world.Find("**/SettingPan/China/Mark").ActiveSelf);
+        Assert.Equal("1234", world.Find<Label>("**/TopCoinPanel/CoinCount/Count").Text);
     }
 
     [Fact]

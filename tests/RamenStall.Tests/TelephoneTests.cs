@@ -194,4 +194,43 @@ public sealed class TelephoneTests : IDisposable
         _k.Seconds(0.5);
         Assert.Equal(5, _game.m_score);
     }
+
+    private string CoinsShown() => string.Concat(_phone.HaveCoin.Child(0).Children.Select(d => d.Name));
+
+    private string? Face(Node button) => button.GetComponent<Image>()?.Sprite?.Name;
+
+    private string? Note() => _k.World.Find<ShortNote>(ShortNote.NodeName).Showing;
+
+    [Fact]
+    public void The_dialog_shows_what_an_order_may_spend_and_a_refused_order_says_what_is_missing()
+    {
+        PriceOf(1, 20);
+        PriceOf(2, 20);
+        OpenPhone(score: 30);
+        Assert.Equal("30", CoinsShown());
+        Assert.Equal(("phone_btn_normal", "phone_btn_express"), (Face(_phone._FreeBtn), Face(_phone._ExpressBtn)));
+        _k.Tap(_phone._FreeBtn);
+        Assert.Equal("Pick what to order first.", Note());
+        Choose(1);
+        _k.Tap(_phone._FreeBtn);
+
+        // The first order is on its way: only 10 of the 30 may be spent, and the dialog says so.
+        _k.Seconds(0.5);
+        OpenAgain();
+        Assert.Equal("10", CoinsShown());
+        Assert.Equal(30, _game.m_score);
+        Assert.Equal(("phone_btn_normal", "phone_btn_off"), (Face(_phone._FreeBtn), Face(_phone._ExpressBtn)));
+        Choose(2);
+        Assert.Equal("phone_btn_off", Face(_phone._FreeBtn));
+        _k.Tap(_phone._FreeBtn);
+        Assert.Equal("sound/dao_la_ji", LastSound(_phone._FreeBtn));
+        Assert.Equal("Not enough coins: 10 more needed.", Note());
+        Assert.True(_phone.FoodClickFlag[2]);
+
+        // The charge lands while the dialog is open: what may be spent stays 10. The line is gone by then.
+        _k.Seconds(1.6);
+        Assert.Equal((10, "10"), (_game.m_score, CoinsShown()));
+        _k.Seconds(ShortNote.Seconds - 1.6);
+        Assert.Null(Note());
+    }
 }

@@ -73,28 +73,106 @@ public sealed class UpgradeDialogsTests
         Assert.Equal("1", Text(world, "**/MaterialUpgradeBtn/Badge/Count"));
     }
 
-    [Theory]
-    [InlineData(20, 0, 30)]
-    [InlineData(19, 19, 0)]
-    public void A_reset_returns_five_stars_a_level_for_twenty_cash(int cash, int cashLeft, int starsBack)
+    [Fact]
+    public void The_reset_says_what_it_costs_and_returns_and_spends_nothing_until_yes()
     {
         using GameWorld world = OpenMap(() =>
         {
-            GameData.CashCount = cash;
+            GameData.CashCount = 20;
             GameData.MaterialUpgradeList[0] = 3;
             GameData.MaterialUpgradeList[1] = 2;
             GameData.MaterialUpgradeList[2] = 1;
         });
         Open(world, "MaterialUpgradeBtn");
         world.Tap("**/MaterialUpgradePan/ResetBtn");
-        world.RunSeconds(0.2f);
+        Assert.True(world.Find("**/ResetConfirm").ActiveSelf);
+        Assert.Equal("20", Text(world, "**/ResetConfirm/Dlg/CostRow/Pill/Amount"));
+        Assert.Equal("icon_cash", world.Find<Image>("**/ResetConfirm/Dlg/CostRow/Pill/Icon").Sprite?.Name);
+        Assert.Equal("30", Text(world, "**/ResetConfirm/Dlg/GainRow/Pill/Amount"));
+        Assert.Equal("icon_star", world.Find<Image>("**/ResetConfirm/Dlg/GainRow/Pill/Icon").Sprite?.Name);
 
-        Assert.Equal(cashLeft, GameData.CashCount);
-        Assert.Equal(starsBack, GameData.HaveStar);
-        Assert.Equal(starsBack == 0 ? 6 : 0, GameData.MaterialUpgradeList.Sum());
+        world.Tap("**/ResetConfirm/Dlg/NoBtn");
+        world.RunSeconds(0.2f);
+        Assert.False(world.Find("**/ResetConfirm").ActiveSelf);
+        Assert.Equal((20, 0, 6), (GameData.CashCount, GameData.HaveStar, GameData.MaterialUpgradeList.Sum()));
+        Assert.Equal("Max", Text(world, "**/Material_0/LevelText"));
+        Assert.Equal(3, Saved(world)!.MaterialUpgradeList[0]);
+
+        world.Tap("**/MaterialUpgradePan/ResetBtn");
+        world.Tap("**/ResetConfirm/Dlg/YesBtn");
+        world.RunSeconds(0.2f);
+        Assert.Equal((0, 30, 0), (GameData.CashCount, GameData.HaveStar, GameData.MaterialUpgradeList.Sum()));
         // The rows are rebuilt from the save read back after the reset.
-        Assert.Equal(starsBack == 0 ? "Max" : "Lv:0/3", Text(world, "**/Material_0/LevelText"));
-        Assert.Equal(cashLeft, Saved(world)!.CashCount);
+        Assert.Equal("Lv:0/3", Text(world, "**/Material_0/LevelText"));
+        Assert.Equal(0, Saved(world)!.CashCount);
+    }
+
+    [Fact]
+    public void A_question_left_open_is_gone_when_the_dialog_opens_again()
+    {
+        using GameWorld world = OpenMap(() => GameData.CashCount = 20);
+        Open(world, "MaterialUpgradeBtn");
+        world.Tap("**/MaterialUpgradePan/ResetBtn");
+        world.Find<UpgradePanelController>("**/UpgradePanel").OnCloseBtn();
+        Open(world, "MaterialUpgradeBtn");
+        Assert.False(world.Find("**/ResetConfirm").ActiveSelf);
+        Assert.Equal(20, GameData.CashCount);
+    }
+
+    /// <summary>A short purse on each paid button of the map: the look, then a tap that buys nothing and says why.</summary>
+    public static TheoryData<string, int, string, string, string, string> ShortPurses => new()
+    {
+        // setup, language, button, its grey face, the price shown in red, the line
+        { "stars 4", 0, "**/Material_0/upgradeBtn", "mat_upgrade_btn_off", "**/Material_0/upgradeBtn/Cost", "Not enough stars: 1 more needed." },
+        { "stars 2", 1, "**/Material_0/upgradeBtn", "mat_upgrade_btn_off", "**/Material_0/upgradeBtn/Cost", "星星不够，还差3颗。" },
+        { "cash 19", 0, "**/MaterialUpgradePan/ResetBtn", "mat_reset_btn_off", "**/MaterialUpgradePan/ResetPrice/Price", "Not enough cash: 1 more needed." },
+        { "coins 4999", 0, "**/Kitchen_0/upgradeBtn", "kitchenUpgradeBtn_2", "**/Kitchen_0/Point_T", "Not enough coins: 1 more needed." },
+        { "coins 100", 2, "**/Kitchen_0/upgradeBtn", "kitchenUpgradeBtn_2", "**/Kitchen_0/Point_T", "العملات لا تكفي: ينقصك 4900." },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortPurses))]
+    public void A_purchase_the_player_cannot_pay_looks_grey_changes_nothing_and_says_what_is_missing(
+        string purse, int language, string button, string face, string price, string line)
+    {
+        string[] part = purse.Split(' ');
+        int amount = int.Parse(part[1]);
+        using GameWorld world = OpenMap(() =>
+        {
+            GameData.LanguageIndex = language;
+            GameData.HaveStar = part[0] == "stars" ? amount : 0;
+            GameData.CashCount = part[0] == "cash" ? amount : 0;
+            GameData.CoinCount = part[0] == "coins" ? amount : 0;
+        });
+        Open(world, button.Contains("Kitchen") ? "KitchenUpgradeBtn" : "MaterialUpgradeBtn");
+        var before = (GameData.HaveStar, GameData.CashCount, GameData.CoinCount, GameData.MaterialUpgradeList.Sum(), GameData.KitchenUpgrade.Sum());
+
+        Assert.Equal(face, world.Find<Image>(button).Sprite?.Name);
+        Assert.Equal(Payment.ShortColor, world.Find<Label>(price).Color);
+        world.Tap(button);
+
+        Assert.Equal(before, (GameData.HaveStar, GameData.CashCount, GameData.CoinCount, GameData.MaterialUpgradeList.Sum(), GameData.KitchenUpgrade.Sum()));
+        GameSavedata saved = Saved(world)!;
+        Assert.Equal(before, (saved.HaveStar, saved.CashCount, saved.CoinCount, saved.MaterialUpgradeList.Sum(), saved.KitchenUpgrade.Sum()));
+        Assert.False(world.Find("**/ResetConfirm").ActiveSelf);
+        Assert.Equal(Payment.ErrorSound, world.Find(button).GetComponent<AudioSource>()?.Clip?.ResourcePath);
+        Assert.Equal(line, world.Find<ShortNote>(ShortNote.NodeName).Showing);
+        // The line answers its dialog: closing it takes the line away too.
+        world.Find<UpgradePanelController>("**/UpgradePanel").OnCloseBtn();
+        world.RunFrames(1);
+        Assert.Null(world.Find<ShortNote>(ShortNote.NodeName).Showing);
+    }
+
+    [Fact]
+    public void Money_that_arrives_while_a_dialog_is_open_lights_its_buttons()
+    {
+        using GameWorld world = OpenMap(() => GameData.HaveStar = 4);
+        Open(world, "MaterialUpgradeBtn");
+        Assert.Equal("mat_upgrade_btn_off", world.Find<Image>("**/Material_3/upgradeBtn").Sprite?.Name);
+        GameData.HaveStar = 5;
+        world.RunFrames(1);
+        Assert.Equal("mat_upgrade_btn", world.Find<Image>("**/Material_3/upgradeBtn").Sprite?.Name);
+        Assert.Equal(Color.White, world.Find<Label>("**/Material_3/upgradeBtn/Cost").Color);
     }
 
     [Fact]
@@ -188,16 +266,6 @@ public sealed class UpgradeDialogsTests
         // The next step needs level 31: the row locks with that number.
         Assert.Equal("31", LockNumber(world, "Kitchen_6"));
         Assert.Equal(2, Saved(world)!.KitchenUpgrade[6]);
-    }
-
-    [Fact]
-    public void One_coin_short_buys_nothing()
-    {
-        using GameWorld world = OpenMap(() => GameData.CoinCount = 4999);
-        Open(world, "KitchenUpgradeBtn");
-        world.Tap("**/Kitchen_0/upgradeBtn");
-
-        Assert.Equal((4999, 1), (GameData.CoinCount, GameData.KitchenUpgrade[0]));
     }
 
     [Fact]

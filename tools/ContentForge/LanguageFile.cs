@@ -53,6 +53,7 @@ internal static class LanguageFile
         Section("ResClosing", Numbered("closing", Texts.Closing));
         Section("ResLock", Numbered("lock", Enumerable.Range(0, Texts.LockEntries).Select(Texts.Lock)));
         Section("ResMoreGame", Numbered("game", Texts.MoreGames));
+        Section("ResHints", Texts.Hints.Select(h => (h.Key, h.Text.In(lang))));
 
         lines.Add("</LanguageConfig>");
         return lines;

@@ -176,4 +176,31 @@ internal static class Texts
             "《灯笼岛》：在宁静的小岛上建起一座灯笼小镇。",
             "أولكوينتاريس: ابنِ مدينة فوانيس على جزيرة هادئة."),
     ];
+
+    /// <summary>
+    /// Short lines the screens build around a number or a name, in a fixed order: the game reads
+    /// them by position, and its list of them names each entry's key. "{0}" stands for the number.
+    /// </summary>
+    public static readonly (string Key, Text Text)[] Hints =
+    [
+        ("Coins", new("{0} Coins", "{0} 金币", "{0} عملة")),
+        ("LevelOf", new("Lv:{0}/3", "等级 {0}/3", "المستوى {0}/3")),
+        ("LevelMax", new("Max", "满级", "الأقصى")),
+        ("NotEnoughStars", new("Not enough stars: {0} more needed.", "星星不够，还差{0}颗。", "النجوم لا تكفي: ينقصك {0}.")),
+        ("NotEnoughCoins", new("Not enough coins: {0} more needed.", "金币不够，还差{0}枚。", "العملات لا تكفي: ينقصك {0}.")),
+        ("NotEnoughCash", new("Not enough cash: {0} more needed.", "现金不够，还差{0}。", "النقود لا تكفي: ينقصك {0}.")),
+        ("ChooseFirst", new("Pick what to order first.", "请先选好要订的货。", "اختر ما تريد طلبه أولًا.")),
+        ("ResetQuestion", new("Take every ingredient back to level 0?", "把所有食材退回0级吗？", "هل تعيد كل المكوّنات إلى المستوى 0؟")),
+        ("ItCosts", new("It costs", "花费", "التكلفة")),
+        ("YouGetBack", new("You get back", "返还", "تستعيد")),
+        ("ResetYes", new("Reset", "重置", "إعادة الضبط")),
+        ("Cancel", new("Cancel", "取消", "إلغاء")),
+        ("LanguageQuestion", new("Play in this language? The game reopens at its start screen and keeps your progress.",
+            "要换成这种语言吗？游戏将回到开始画面，进度不变。",
+            "هل تلعب بهذه اللغة؟ ستعود اللعبة إلى شاشة البداية وتحتفظ بتقدّمك.")),
+        ("NotNow", new("Not now", "暂不", "ليس الآن")),
+        ("LanguageName", new("English", "中文", "العربية")),
+        ("WindowTitle", new("Ramen Stall", "拉面小摊", "كشك الرامن")),
+        ("SaveFailed", new("Progress could not be saved: ", "进度未能保存：", "تعذّر حفظ التقدّم: ")),
+    ];
 }

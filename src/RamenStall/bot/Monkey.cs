@@ -128,7 +128,7 @@ internal static class Monkey
                     foreach (string action in NextActions(rng, host.CurrentScene))
                     {
                         // Quitting is one of the player's choices (the back key on the start
-                        // screen, a new language); the player then starts the game again.
+                        // screen); the player then starts the game again.
                         string line = host.QuitRequested ? RestartLine : action;
                         if (pending != null)
                             steps!.WriteLine(pending);

@@ -189,6 +189,11 @@ public static class ContentCheck
                 CheckEntries(problems, file, ResIndex.ResMarketUpgrades, market.intro, GameData.KitchenUpgradeCount, exact: true, "names (entries with upgradeName)");
                 CheckEntries(problems, file, ResIndex.ResMarketUpgrades, market.explain, GameData.KitchenUpgradeCount, exact: true, "descriptions (entries with intro)");
             }
+            if (Section(ResIndex.ResHints) is LanguageRes hints)
+            {
+                CheckEntries(problems, file, ResIndex.ResHints, hints.intro, Enum.GetValues<HintText>().Length, exact: true);
+                CheckHintKeys(resources, lang, problems);
+            }
         }
 
         // English ramen names are what the save file keeps of the collection: they must be unique.
@@ -202,6 +207,33 @@ public static class ContentCheck
                 var at = lines.Select((l, i) => (l, i)).Where(x => x.l.Contains('"' + dup.Key + '"', StringComparison.Ordinal)).Select(x => x.i + 1);
                 problems.Add($"{TableText.FileOf(path)} line {string.Join(", ", at)}: the ramen name \"{dup.Key}\" is used {dup.Count()} times");
             }
+        }
+    }
+
+    /// <summary>
+    /// The short lines are read by position, so each language's entries must come in the game's
+    /// order: the keys are the names of <see cref="HintText"/>.
+    /// </summary>
+    private static void CheckHintKeys(Resources resources, int lang, List<string> problems)
+    {
+        string path = LanguageTexts.FilePath(lang);
+        string[] lines = (resources.LoadText(path) ?? "").Split('\n');
+        int start = Array.FindIndex(lines, l => l.Contains(nameof(ResIndex.ResHints), StringComparison.Ordinal));
+        if (start < 0)
+            return;
+        string[] names = Enum.GetNames<HintText>();
+        int k = 0;
+        for (int i = start + 1; i < lines.Length && k < names.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line == "/")
+                continue;
+            if (line.StartsWith("/>", StringComparison.Ordinal))
+                break;
+            string key = line.Split('=')[0].Trim();
+            if (key != names[k])
+                problems.Add($"{TableText.FileOf(path)} line {i + 1}: ResHints entry {k} is {key}, the screens read it as {names[k]}");
+            k++;
         }
     }
 

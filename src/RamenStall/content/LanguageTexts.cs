@@ -18,7 +18,7 @@ public static class LanguageTexts
     [
         ResIndex.ResYindao, ResIndex.ResChecked, ResIndex.ResUpgrade, ResIndex.ResMarketUpgrades, ResIndex.ResAim,
         ResIndex.ResRefill, ResIndex.ResTasksRamen, ResIndex.ResTasksDrinks, ResIndex.ResTasksCustomers,
-        ResIndex.ResTasks, ResIndex.ResClosing, ResIndex.ResLock, ResIndex.ResMoreGame,
+        ResIndex.ResTasks, ResIndex.ResClosing, ResIndex.ResLock, ResIndex.ResMoreGame, ResIndex.ResHints,
     ];
 
     public static string FilePath(int language) => "Data/languageConfig_" + language switch

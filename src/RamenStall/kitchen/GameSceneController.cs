@@ -207,7 +207,7 @@ public sealed partial class GameSceneController : Behaviour, ILessonKitchen
         CompletePanel.GetComponent<AnimationPlayer>()?.Stop();
 
         viewBackGroundIMG();
-        TargetCoinTxt.Text = FirstStarScore().ToString(CultureInfo.InvariantCulture) + " Coins";
+        TargetCoinTxt.Text = GameData.CoinsText(FirstStarScore());
 
         FoodBtn = new Node[SlotCount];
         m_Guest = Resources.LoadTemplate(GuestController.TemplatePath);

@@ -9,7 +9,9 @@ namespace RamenStall.Kitchen;
 /// The supply telephone's dialog: the player picks up to the carry limit of the workbench's items
 /// and reorders them, paid from the level's coins. A normal order lands (and is charged) two
 /// seconds later; an express order costs <see cref="ExpressSurcharge"/> more and lands at once. The
-/// level runs on while the dialog is open.
+/// level runs on while the dialog is open. The coins it shows are those a new order may spend (the
+/// score less the orders on their way), the same amount an order is checked against; an order
+/// button that the choice cannot pay is grey, and a refused order says why.
 /// </summary>
 public sealed class TelephoneDlgController : Behaviour
 {
@@ -31,7 +33,7 @@ public sealed class TelephoneDlgController : Behaviour
 
     public const int ExpressSurcharge = 25;
 
-    public const string ErrorSound = "sound/dao_la_ji";
+    public const string ErrorSound = Payment.ErrorSound;
     public const string OrderedSound = "sound/phone_end";
 
     /// <summary>
@@ -40,6 +42,9 @@ public sealed class TelephoneDlgController : Behaviour
     /// </summary>
     [NotCloned]
     private readonly List<int> _ordersOnTheirWay = new();
+
+    // The spendable coins on show; the number and the buttons are redrawn when it changes.
+    private int _coinsShown = int.MinValue;
 
     public override void Start()
     {
@@ -84,8 +89,33 @@ public sealed class TelephoneDlgController : Behaviour
     {
         if (T_title == null)
             SetUp();
-        GameController.ViewNumber(HaveCoin, GameData.S_N_pirce_num, GameController.m_score.ToString(CultureInfo.InvariantCulture));
         ViewFoodBtn();
+        ShowCoins();
+    }
+
+    /// <summary>Coins taken or charged while the dialog is open: the number and the buttons follow.</summary>
+    public override void Update()
+    {
+        if (T_title != null && SpendableScore != _coinsShown)
+            ShowCoins();
+    }
+
+    private void ShowCoins()
+    {
+        _coinsShown = SpendableScore;
+        GameController.ViewNumber(HaveCoin, GameData.S_N_pirce_num, Math.Max(0, _coinsShown).ToString(CultureInfo.InvariantCulture));
+        ShowOrderButtons();
+    }
+
+    /// <summary>An order button is grey while the choice (with the surcharge, for express) costs more than can be spent.</summary>
+    private void ShowOrderButtons()
+    {
+        int chosen = ChosenTotal();
+        int spendable = SpendableScore;
+        DialogKit.SetSprite(_FreeBtn, GameData.S_phone, chosen <= spendable ? "phone_btn_normal" : "phone_btn_off");
+        bool express = chosen + ExpressSurcharge <= spendable;
+        DialogKit.SetSprite(_ExpressBtn, GameData.S_phone, express ? "phone_btn_express" : "phone_btn_off");
+        Payment.Paint(_ExpressBtn.Find("**/Surcharge/Amount")?.GetComponent<Label>(), express, Color.White);
     }
 
     public void ViewFoodBtn()
@@ -140,6 +170,7 @@ public sealed class TelephoneDlgController : Behaviour
             FoodBtn[i].Find("Check_mark")?.SetActive(true);
         }
         ViewCarryText();
+        ShowOrderButtons();
     }
 
     /// <summary>A normal order: each chosen slot shows a progress bar and is delivered and charged two seconds later.</summary>
@@ -147,7 +178,7 @@ public sealed class TelephoneDlgController : Behaviour
     {
         if (!AnyChosen() || (m_totalcost = ChosenTotal()) > SpendableScore)
         {
-            SoundEffect.Play(_script.Node, ErrorSound);
+            Refuse(_script, m_totalcost);
             return;
         }
         for (int i = 0; i < ItemCount; i++)
@@ -167,7 +198,7 @@ public sealed class TelephoneDlgController : Behaviour
     {
         if (!AnyChosen() || (m_totalcost = ChosenTotal() + ExpressSurcharge) > SpendableScore)
         {
-            SoundEffect.Play(_script.Node, ErrorSound);
+            Refuse(_script, m_totalcost);
             return;
         }
         for (int i = 0; i < ItemCount; i++)
@@ -218,6 +249,16 @@ public sealed class TelephoneDlgController : Behaviour
     }
 
     private bool AnyChosen() => Array.IndexOf(FoodClickFlag, true) >= 0;
+
+    /// <summary>A refused order: the error sound on its button, and what is missing, a choice or coins.</summary>
+    private void Refuse(ButtonScript button, int total)
+    {
+        Node control = button.Node ?? Node;
+        if (!AnyChosen())
+            Payment.Refuse(control, GameData.Hint(HintText.ChooseFirst));
+        else
+            Payment.Refuse(control, Payment.Missing(Money.Coins, total - SpendableScore));
+    }
 
     private void Unchoose() => Array.Clear(FoodClickFlag);
 

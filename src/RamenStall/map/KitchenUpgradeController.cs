@@ -9,8 +9,10 @@ namespace RamenStall.Map;
 
 /// <summary>
 /// The kitchen-upgrade dialog: one row per kind of stall equipment the player can see by now, each
-/// bought or raised a level for coins and cash once its level gate has been passed. Built the first
-/// time the dialog is shown in a visit to the map; a purchase refreshes its own row.
+/// bought or raised a level for coins and cash once its level gate has been passed. A price the
+/// player cannot pay yet is red and its button grey, and a tap on it says what is missing. Built the
+/// first time the dialog is shown in a visit to the map; a purchase refreshes its own row, and
+/// every row's look follows the coins and cash.
 /// </summary>
 public sealed class KitchenUpgradeController : Behaviour
 {
@@ -22,6 +24,12 @@ public sealed class KitchenUpgradeController : Behaviour
 
     public const float RowPitch = 175f;
     private static readonly Color NotOwnedTint = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    /// <summary>The prices' own colour, the dark ink of the rows' texts.</summary>
+    private static readonly Color PriceColor = new(0x3B / 255f, 0x24 / 255f, 0x16 / 255f);
+
+    [NonSerialized]
+    private PurseWatch _purse;
 
     public Node?[] m_content = new Node?[GameData.KitchenUpgradeCount];
     public Node? m_Title;
@@ -72,6 +80,43 @@ public sealed class KitchenUpgradeController : Behaviour
             }
         }
         ButtonWiring.Wire(closeBtn, Node.Parent ?? Node, nameof(UpgradePanelController.OnCloseBtn));
+    }
+
+    /// <summary>The purse changes elsewhere too (a claimed reward, another dialog): the look follows.</summary>
+    public override void Update()
+    {
+        if (_purse.Changed())
+            ShowPrices();
+    }
+
+    public void ShowPrices()
+    {
+        for (int i = 0; i < m_content.Length; i++)
+            ShowPrice(i);
+    }
+
+    /// <summary>
+    /// A row's prices in red where the player is short, and its offered button grey until both can
+    /// be paid; the button still answers a tap, saying what is missing.
+    /// </summary>
+    private void ShowPrice(int i)
+    {
+        if (m_content[i] is not Node row || IsComplete(i))
+            return;
+        KitUpgrade r = NextStep(i);
+        bool coins = GameData.CoinCount >= r.m_Coin;
+        bool cash = GameData.CashCount >= r.m_Cash;
+        Payment.Paint(row.Find("Point_T")?.GetComponent<Label>(), coins, PriceColor);
+        Payment.Paint(row.Find("Cash_T")?.GetComponent<Label>(), cash, PriceColor);
+        if (r.m_needLevel < GameData.LastLevelIndex && row.Find("upgradeBtn") is Node button)
+            DialogKit.SetSprite(button, GameData.S_upgradekitchen, coins && cash ? "kitchenUpgradeBtn_1" : "kitchenUpgradeBtn_2");
+    }
+
+    /// <summary>The record of the next purchase of kind <paramref name="i"/>.</summary>
+    private static KitUpgrade NextStep(int i)
+    {
+        KitUpgrade[] records = GameData.KitUpgradeList[i];
+        return records[Math.Clamp(GameData.KitchenUpgrade[i], 0, records.Length - 1)];
     }
 
     /// <summary>
@@ -199,6 +244,7 @@ public sealed class KitchenUpgradeController : Behaviour
             DialogKit.SetText(row, "upgrade/upgrade_now", r.m_GiveNow.ToString(CultureInfo.InvariantCulture));
             DialogKit.SetText(row, "upgrade/upgrade_late", r.m_GiveAfter.ToString(CultureInfo.InvariantCulture));
         }
+        ShowPrice(i);
     }
 
     /// <summary>The kitchen's value in tenths of a second as the row shows it: 15 reads 1.5s, 20 reads 2s.</summary>
@@ -216,9 +262,12 @@ public sealed class KitchenUpgradeController : Behaviour
         int i = button.LevelIndex;
         if (i < 0 || i >= GameData.KitchenUpgradeCount || IsComplete(i))
             return;
-        KitUpgrade r = GameData.KitUpgradeList[i][GameData.KitchenUpgrade[i]];
+        KitUpgrade r = NextStep(i);
         if (GameData.CashCount < r.m_Cash || GameData.CoinCount < r.m_Coin)
+        {
+            Payment.Refuse(button.Node ?? Node, Payment.Shortfall((Money.Coins, r.m_Coin, GameData.CoinCount), (Money.Cash, r.m_Cash, GameData.CashCount)));
             return;
+        }
         GameData.CashCount -= r.m_Cash;
         GameData.CoinCount -= r.m_Coin;
         Map.ViewCoinData();

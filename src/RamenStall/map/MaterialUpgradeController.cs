@@ -9,8 +9,10 @@ namespace RamenStall.Map;
 
 /// <summary>
 /// The ingredient-upgrade dialog: 40 rows, one per ingredient, each raised one level at a time
-/// (up to 3) for 5 stars; the reset takes every level back to 0 for 20 cash and returns the stars.
-/// Built the first time the dialog is shown in a visit to the map and again after a reset.
+/// (up to 3) for 5 stars; the reset takes every level back to 0 for 20 cash and returns the stars,
+/// once the player has said yes to what it costs and gives back. A price the player cannot pay
+/// shows on a grey button in red, and a tap on it says what is missing. Built the first time the
+/// dialog is shown in a visit to the map and again after a reset.
 /// </summary>
 public sealed class MaterialUpgradeController : Behaviour
 {
@@ -36,6 +38,12 @@ public sealed class MaterialUpgradeController : Behaviour
     public Node? OkBtn;
     public Node?[] MatObject = new Node?[GameData.MaterialCount];
 
+    /// <summary>The question the reset asks first.</summary>
+    public ConfirmDlgController? ResetConfirm;
+
+    [NonSerialized]
+    private PurseWatch _purse;
+
     public override void Awake() => m_ContentObject ??= Resources.LoadTemplate("Prefabs/Material_Object");
 
     public override void Start() => StartStep();
@@ -48,6 +56,7 @@ public sealed class MaterialUpgradeController : Behaviour
         HaveStar = Node.Require<Label>("**/havingStar");
         ResetBtn = Node.Require("ResetBtn");
         OkBtn = Node.Require("OkBtn");
+        ResetConfirm = Node.Require<ConfirmDlgController>("ResetConfirm");
         InitDlgcontent();
     }
 
@@ -96,6 +105,31 @@ public sealed class MaterialUpgradeController : Behaviour
             MatObject[i] = row;
         }
         ButtonWiring.Wire(closeBtn!, container, nameof(UpgradePanelController.OnCloseBtn));
+        ShowPrices();
+    }
+
+    /// <summary>The purse changes elsewhere too (a claimed reward, another dialog): the look follows.</summary>
+    public override void Update()
+    {
+        if (_purse.Changed())
+            ShowPrices();
+    }
+
+    /// <summary>Each price the player can pay on its own button; one that cannot be paid on a grey button, in red.</summary>
+    public void ShowPrices()
+    {
+        bool step = GameData.HaveStar >= StarsPerStep;
+        Sprite? stepFace = GameData.SpriteIndex(GameData.S_upgradefood, step ? "mat_upgrade_btn" : "mat_upgrade_btn_off");
+        foreach (Node? row in MatObject)
+        {
+            if (row?.Find("upgradeBtn") is not Node button)
+                continue;
+            DialogKit.SetSprite(button, stepFace);
+            Payment.Paint(button.Find("Cost")?.GetComponent<Label>(), step, Color.White);
+        }
+        bool reset = GameData.CashCount >= ResetCash;
+        DialogKit.SetSprite(ResetBtn, GameData.S_upgradefood, reset ? "mat_reset_btn" : "mat_reset_btn_off");
+        Payment.Paint(Node.Find("ResetPrice/Price")?.GetComponent<Label>(), reset, Color.White);
     }
 
     public void InitContentObject(Node row, int i)
@@ -107,12 +141,12 @@ public sealed class MaterialUpgradeController : Behaviour
         DialogKit.SetText(row, "explain", DialogKit.Entry(texts?.RESUPGRADEEXPLAIN, i));
         if (level == MaxLevel)
         {
-            DialogKit.SetText(row, "LevelText", "Max");
+            DialogKit.SetText(row, "LevelText", GameData.Hint(HintText.LevelMax));
             DialogKit.SetActive(row, "upgradeBtn", false);
         }
         else
         {
-            DialogKit.SetText(row, "LevelText", "Lv:" + level.ToString(CultureInfo.InvariantCulture) + "/3");
+            DialogKit.SetText(row, "LevelText", GameData.Hint(HintText.LevelOf, level));
         }
         foreach (string group in (string[])["upgradeStar", "UpgradeIMG"])
         {
@@ -126,11 +160,16 @@ public sealed class MaterialUpgradeController : Behaviour
     public void OnUpgradeBtnClick(ButtonScript button)
     {
         int i = button.LevelIndex;
-        if (GameData.HaveStar < StarsPerStep || i < 0 || i >= GameData.MaterialUpgradeList.Length)
+        if (i < 0 || i >= GameData.MaterialUpgradeList.Length)
             return;
         // A row at the top has no button; a stray tap must not take stars for nothing.
         if (GameData.MaterialUpgradeList[i] >= MaxLevel)
             return;
+        if (GameData.HaveStar < StarsPerStep)
+        {
+            Payment.Refuse(button.Node ?? Node, Payment.Missing(Money.Stars, StarsPerStep - GameData.HaveStar));
+            return;
+        }
         GameData.HaveStar -= StarsPerStep;
         GameData.UpgradeMatCount -= 1;
         ShowStars();
@@ -143,17 +182,34 @@ public sealed class MaterialUpgradeController : Behaviour
         GameDataSave();
     }
 
+    /// <summary>
+    /// The reset asks first: what it costs and how many stars come back. Without the cash it only
+    /// says how much is missing.
+    /// </summary>
     public void ResetBtnClick()
+    {
+        if (GameData.CashCount < ResetCash)
+        {
+            Payment.Refuse(ResetBtn!, Payment.Missing(Money.Cash, ResetCash - GameData.CashCount));
+            return;
+        }
+        ResetConfirm!.Ask(GameData.Hint(HintText.ResetQuestion),
+            new ConfirmLine(GameData.Hint(HintText.ItCosts), GameData.SpriteIndex(GameData.S_public1, "icon_cash"), ResetCash.ToString(CultureInfo.InvariantCulture)),
+            new ConfirmLine(GameData.Hint(HintText.YouGetBack), GameData.SpriteIndex(GameData.S_public1, "icon_star"), StarsReturned().ToString(CultureInfo.InvariantCulture)),
+            GameData.Hint(HintText.ResetYes), GameData.Hint(HintText.Cancel), Node, nameof(ResetConfirmed));
+    }
+
+    /// <summary>Stars a reset gives back now: five for every level held.</summary>
+    public static int StarsReturned() => StarsPerStep * GameData.MaterialUpgradeList.Sum();
+
+    /// <summary>The player said yes: every level back to 0, the stars back, 20 cash paid.</summary>
+    public void ResetConfirmed()
     {
         if (GameData.CashCount < ResetCash)
             return;
         GameData.CashCount -= ResetCash;
-        int s = 0;
-        for (int i = 0; i < GameData.MaterialUpgradeList.Length; i++)
-        {
-            s += StarsPerStep * GameData.MaterialUpgradeList[i];
-            GameData.MaterialUpgradeList[i] = 0;
-        }
+        int s = StarsReturned();
+        Array.Clear(GameData.MaterialUpgradeList);
         GameData.HaveStar += s;
         ShowStars();
         GameDataSave();

@@ -8,9 +8,9 @@ namespace RamenStall.Map;
 
 /// <summary>
 /// The dialog container of the level map: opens one dialog at a time with its entrance, closes it
-/// again, and runs the settings (sound, music, language with the restart prompt), the free-game
-/// offer and the more-games list itself. The upgrade and achievement dialogs have their own
-/// controllers and prepare themselves when they become active.
+/// again, and runs the settings (sound, music, language with its prompt), the free-game offer and
+/// the more-games list itself. The upgrade and achievement dialogs have their own controllers and
+/// prepare themselves when they become active.
 /// </summary>
 public sealed class UpgradePanelController : Behaviour
 {
@@ -29,6 +29,9 @@ public sealed class UpgradePanelController : Behaviour
     public Node? LangSelectedPanel;
     public Node? ActiveDlg;
     public Node? TopCoinPanel;
+
+    /// <summary>The language the prompt offers, until the player answers it.</summary>
+    public int ChosenLanguage = -1;
 
     private static readonly string[] LanguageButtons = ["English", "China", "Arab"];
     private static readonly string[] MoreGameRows = ["Korvandel", "mistrabel", "olquentaris"];
@@ -78,6 +81,8 @@ public sealed class UpgradePanelController : Behaviour
     {
         if (dialog == null)
             return false;
+        // A question left open when its dialog was closed is not asked again unprompted.
+        dialog.GetComponentInChildren<ConfirmDlgController>()?.Close();
         dialog.SetActive(true);
         ActiveDlg = dialog;
         return true;
@@ -116,10 +121,8 @@ public sealed class UpgradePanelController : Behaviour
         SetImage(FirstChild(no), GameData.S_reward, "djgg_no_" + suffix);
     }
 
-    /// <summary>The offer is only pictures: accepting it does nothing.</summary>
-    public void OnFreeOkBtnClick()
-    {
-    }
+    /// <summary>The offer is only pictures: accepting it closes the panel as declining does.</summary>
+    public void OnFreeOkBtnClick() => OnCloseBtn();
 
     public void OnFreeNoBtnClick() => OnCloseBtn();
 
@@ -200,27 +203,35 @@ public sealed class UpgradePanelController : Behaviour
             FirstChild(SettingPan.FindChild(LanguageButtons[GameData.LanguageIndex]))?.SetActive(true);
     }
 
+    /// <summary>
+    /// A language button asks first, in the language the player reads now; nothing changes until
+    /// the answer.
+    /// </summary>
     public void OnLanguageBtnClick(ButtonScript button)
     {
-        GameData.LanguageIndex = button.LevelIndex;
-        InitLanguageBtn();
+        if (button.LevelIndex < 0 || button.LevelIndex >= GameData.LanguageCount)
+            return;
+        ChosenLanguage = button.LevelIndex;
         SettingPan?.SetActive(false);
-        GameSave();
         InitLanguageSelectedPanel();
     }
 
+    /// <summary>
+    /// The prompt: its question and "no" in the player's language now, its "yes" the offered
+    /// language's own name in its own script, so a player who reads only one of them can answer.
+    /// </summary>
     public void InitLanguageSelectedPanel()
     {
         if (LangSelectedPanel == null)
             return;
         LangSelectedPanel.SetActive(true);
         ActiveDlg = LangSelectedPanel;
-        string lang = GameData.LangFileName;
-        SetImage(LangSelectedPanel.FindChild("Explain"), GameData.S_setting, "yyszcqts_" + lang, nativeSize: true);
+        int offered = ChosenLanguage >= 0 ? ChosenLanguage : GameData.LanguageIndex;
+        SetLabel(LangSelectedPanel.FindChild("Explain"), GameData.Hint(HintText.LanguageQuestion));
         Node? ok = LangSelectedPanel.FindChild("okBtn");
         Node? no = LangSelectedPanel.FindChild("noBtn");
-        SetImage(FirstChild(ok), GameData.S_setting, "setting_ok_" + lang, nativeSize: true);
-        SetImage(FirstChild(no), GameData.S_setting, "setting_no_" + lang, nativeSize: true);
+        SetLabel(FirstChild(ok), GameData.HintIn(HintText.LanguageName, offered));
+        SetLabel(FirstChild(no), GameData.Hint(HintText.NotNow));
         if (ok != null)
             Wire(ok, nameof(ResetLanguageClick)).LevelIndex = 1;
         if (no != null)
@@ -228,16 +239,24 @@ public sealed class UpgradePanelController : Behaviour
         GameData.ScaleAnimation(LangSelectedPanel, 0.3f, 0.6f, 0.9f);
     }
 
-    /// <summary>"OK" ends the game so the next start reads the new language; "No" goes back to the settings.</summary>
+    /// <summary>
+    /// "Yes" saves the new language and opens the game again at its start screen, where every text
+    /// and picture is read afresh in it; "No" goes back to the settings with the language as it was.
+    /// </summary>
     public void ResetLanguageClick(ButtonScript button)
     {
         if (button.LevelIndex == 1)
         {
-            Log.Info($"language {GameData.LanguageIndex} chosen: quitting so the next start reads its texts");
-            Scene?.Host?.Quit();
+            if (ChosenLanguage >= 0)
+                GameData.LanguageIndex = ChosenLanguage;
+            ChosenLanguage = -1;
+            GameSave();
+            Log.Info($"language {GameData.LanguageIndex} chosen: the game opens again in it");
+            Scene?.LoadScene("MenuScene");
         }
         else if (button.LevelIndex == 2)
         {
+            ChosenLanguage = -1;
             LangSelectedPanel?.SetActive(false);
             SettingPan?.SetActive(true);
             ActiveDlg = SettingPan;
@@ -282,4 +301,10 @@ public sealed class UpgradePanelController : Behaviour
 
     private static void SetImage(Node? node, Sprite[] sheet, string name, bool nativeSize = false) =>
         DialogKit.SetSprite(node, sheet, name, nativeSize);
+
+    private static void SetLabel(Node? node, string text)
+    {
+        if (node?.GetComponent<Label>() is Label label)
+            label.Text = text;
+    }
 }

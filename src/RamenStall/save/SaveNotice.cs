@@ -6,8 +6,8 @@ namespace RamenStall.Save;
 
 /// <summary>
 /// A thin strip along the bottom of every screen that tells the player the last save failed
-/// ("Progress could not be saved: …"); the next good save takes it away. It never takes taps, so
-/// play goes on underneath.
+/// ("Progress could not be saved: …", in the player's language once the texts are read); the next
+/// good save takes it away. It never takes taps, so play goes on underneath.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -48,7 +48,10 @@ public sealed class SaveNotice : Behaviour
     {
         string? failure = SaveStore.LastFailure;
         if (failure != null)
-            Text!.Text = Prefix + failure;
+        {
+            string prefix = GameData.Hint(HintText.SaveFailed);
+            Text!.Text = (prefix.Length > 0 ? prefix : Prefix) + failure;
+        }
         if (Strip!.ActiveSelf != (failure != null))
             Strip.SetActive(failure != null);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RamenStall.State;
 
 public static partial class GameData
@@ -19,4 +21,35 @@ public static partial class GameData
     /// </summary>
     public static LanguageRes? LanguageSection(ResIndex section) =>
         LanguageYindao[Math.Clamp(LanguageIndex, 0, LanguageCount - 1)]?[(int)section];
+
+    /// <summary>A short line of the chosen language.</summary>
+    public static string Hint(HintText hint) => HintIn(hint, LanguageIndex);
+
+    /// <summary>
+    /// A short line of <paramref name="language"/>; the English line when that language's file
+    /// lacks it (a damaged or older file), and the empty text when no file has it.
+    /// </summary>
+    public static string HintIn(HintText hint, int language)
+    {
+        string? line = HintOf(Math.Clamp(language, 0, LanguageCount - 1), hint) ?? HintOf(0, hint);
+        return line ?? "";
+    }
+
+    /// <summary>A short line of the chosen language with <paramref name="number"/> in place of its "{0}".</summary>
+    public static string Hint(HintText hint, int number) =>
+        Hint(hint).Replace("{0}", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>An amount of coins in the player's language ("102 Coins", "102 金币").</summary>
+    public static string CoinsText(int amount)
+    {
+        string line = Hint(HintText.Coins, amount);
+        return line.Length > 0 ? line : amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string? HintOf(int language, HintText hint)
+    {
+        string[]? lines = LanguageYindao[language]?[(int)ResIndex.ResHints]?.RESHINTS;
+        int i = (int)hint;
+        return lines != null && i < lines.Length ? lines[i] : null;
+    }
 }

@@ -38,6 +38,9 @@ public partial class LanguageRes
 
     public string[]? RESMOREGAMENAME => List(nameof(ResIndex.ResMoreGame), intro);
 
+    /// <summary>The short lines built around a number or a name, in <see cref="HintText"/> order.</summary>
+    public string[]? RESHINTS => List(nameof(ResIndex.ResHints), intro);
+
     /// <summary>Fills the title of section <paramref name="keyword"/>; the record becomes that section's.</summary>
     public void WriteTitle(string keyword, string value)
     {

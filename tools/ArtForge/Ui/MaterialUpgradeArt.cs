@@ -4,7 +4,8 @@ namespace ArtForge;
 
 /// <summary>The ingredient-upgrade dialog's own pieces in Image/upgrade_food: its title words, the
 /// row frame, the upgrade button (paid in stars), the three level stars and level marks of a row,
-/// and the reset and OK buttons. The ingredient pictures of the rows come from game_food.</summary>
+/// and the reset and OK buttons, with the grey faces the upgrade and reset buttons wear while the
+/// player cannot pay them. The ingredient pictures of the rows come from game_food.</summary>
 public sealed class MaterialUpgradeArt : IArtSource
 {
     public IEnumerable<SheetJob> Sheets()
@@ -23,11 +24,12 @@ public sealed class MaterialUpgradeArt : IArtSource
             using var p = Ink.Circle(60, 60, 54);
             Ink.Shape(c, p, Palette.PanelShade, 3, shade: false);
         }));
-        sprites.Add(new SpriteJob("mat_upgrade_btn", 160, 76, c =>
-        {
-            UiKit.Button(c, UiKit.Body(160, 76), Palette.Success, 18);
-            UiKit.Scaled(c, new SKRect(14, 12, 56, 54), () => Icons.Star(c));
-        }));
+        foreach ((string name, SKColor face) in (ReadOnlySpan<(string, SKColor)>)[("mat_upgrade_btn", Palette.Success), ("mat_upgrade_btn_off", Palette.Locked)])
+            sprites.Add(new SpriteJob(name, 160, 76, c =>
+            {
+                UiKit.Button(c, UiKit.Body(160, 76), face, 18);
+                UiKit.Scaled(c, new SKRect(14, 12, 56, 54), () => Icons.Star(c));
+            }));
         sprites.Add(Sprites.Icon("mat_star_on", 36, c => Icons.Star(c)));
         sprites.Add(Sprites.Icon("mat_star_off", 36, c => Icons.Star(c, false)));
         sprites.Add(new SpriteJob("mat_level_mark", 34, 34, c =>
@@ -37,6 +39,7 @@ public sealed class MaterialUpgradeArt : IArtSource
             Ink.Shape(c, p, Palette.Warning, 2.5f, shade: false);
         }));
         sprites.Add(Sprites.RoundIcon("mat_reset_btn", 96, Palette.Warning, Icons.Retry));
+        sprites.Add(Sprites.RoundIcon("mat_reset_btn_off", 96, Palette.Locked, Icons.Retry));
         sprites.Add(Sprites.RoundIcon("mat_ok_btn", 96, Palette.Success, c => Icons.Check(c, SKColors.White)));
         yield return new SheetJob("Image/upgrade_food", sprites);
     }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace ArtForge;
 
 /// <summary>Image/phone: the supply telephone dialog — title, the normal (with its "free" tag) and
-/// express order words, the item tile, its check mark and stock tag.</summary>
+/// express order words, the item tile, its check mark and stock tag, the two order buttons and the
+/// grey face an order button wears while the choice cannot be paid.</summary>
 public sealed class PhoneArt : IArtSource
 {
     public IEnumerable<SheetJob> Sheets()
@@ -26,6 +27,7 @@ public sealed class PhoneArt : IArtSource
         }));
         sprites.Add(Sprites.ButtonFace("phone_btn_normal", 220, 90, Palette.Success, 24));
         sprites.Add(Sprites.ButtonFace("phone_btn_express", 220, 90, Palette.Curtain, 24));
+        sprites.Add(Sprites.ButtonFace("phone_btn_off", 220, 90, Palette.Locked, 24));
         yield return new SheetJob("Image/phone", sprites);
     }
 

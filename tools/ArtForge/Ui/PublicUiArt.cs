@@ -4,7 +4,8 @@ namespace ArtForge;
 
 /// <summary>Image/public_1: the pieces every screen shares — dialog frames, buttons, the close
 /// button, currency and energy icons ("closing_sd" is the energy icon that flies to the start
-/// button, "upgrade_heart" the heart of the fortune-cat row).</summary>
+/// button, "upgrade_heart" the heart of the fortune-cat row), and the dark pill of the short line
+/// that answers a refused tap, solid enough to read over any screen.</summary>
 public sealed class PublicUiArt : IArtSource
 {
     public IEnumerable<SheetJob> Sheets()
@@ -38,16 +39,20 @@ public sealed class PublicUiArt : IArtSource
             Sprites.RoundIcon("btn_close", 76, Palette.Curtain, c => Icons.Cross(c), 0.62f),
             Sprites.RoundIcon("btn_plus", 52, Palette.Success, c => Icons.Plus(c, SKColors.White), 0.6f),
             new SpriteJob("title_ribbon", 480, 96, c => UiKit.Ribbon(c, new SKRect(8, 10, 472, 78), Palette.Curtain)),
-            new SpriteJob("counter_pill", 200, 60, c =>
-            {
-                using var p = Ink.RoundRect(new SKRect(4, 8, 196, 54), 23);
-                using var f = Ink.Fill(Palette.Outline.WithAlpha(150));
-                c.DrawPath(p, f);
-                Ink.Outline(c, p, 2.5f, Palette.PanelBorder);
-            }) { Border = (28, 10, 28, 10) },
+            Pill("counter_pill", 60, new SKRect(4, 8, 196, 54), 23, 150) with { Border = (28, 10, 28, 10) },
+            Pill("note_pill", 64, new SKRect(4, 6, 196, 56), 24, 235) with { Border = (30, 12, 30, 12) },
             new SpriteJob("badge", 40, 40, c => UiKit.Badge(c, 20, 20, 16)),
         ]);
     }
 
     public IEnumerable<PictureJob> Pictures() => [];
+
+    /// <summary>A dark pill with a cream rim, 200 wide: see-through for counters, nearly solid for a line to read.</summary>
+    private static SpriteJob Pill(string name, int height, SKRect body, float radius, byte alpha) => new(name, 200, height, c =>
+    {
+        using var p = Ink.RoundRect(body, radius);
+        using var f = Ink.Fill(Palette.Outline.WithAlpha(alpha));
+        c.DrawPath(p, f);
+        Ink.Outline(c, p, 2.5f, Palette.PanelBorder);
+    });
 }

@@ -2,17 +2,14 @@ using SkiaSharp;
 
 namespace ArtForge;
 
-/// <summary>Image/setting: the settings panel — the restart prompt after a language change with
-/// its two words, sound and music switches (on, off), and the three language buttons, each
-/// written in its own language.</summary>
+/// <summary>Image/setting: the settings panel — its title and language heading, sound and music
+/// switches (on, off), and the three language buttons, each written in its own language. The
+/// prompt after a language change speaks in text labels, so it needs no pictures.</summary>
 public sealed class SettingArt : IArtSource
 {
     public IEnumerable<SheetJob> Sheets()
     {
         var sprites = new List<SpriteJob>();
-        sprites.AddRange(WordArt.Localised("yyszcqts_", WordStyle.Label.Sized(26), maxWidth: 440));
-        sprites.AddRange(WordArt.Localised("setting_ok_", WordStyle.Button.Sized(30)));
-        sprites.AddRange(WordArt.Localised("setting_no_", WordStyle.Button.Sized(30)));
         sprites.AddRange(WordArt.Localised("settings_title_", WordStyle.Title));
         sprites.AddRange(WordArt.Localised("language_", WordStyle.Label.Sized(28)));
         sprites.Add(Sprites.RoundIcon("sound_on", 110, Palette.Success, c => Icons.Speaker(c, true, SKColors.White)));
