@@ -45,6 +45,21 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void A_question_inside_a_dialog_answers_no_first_and_the_dialog_stays()
+    {
+        using GameWorld world = UpgradeDialogsTests.OpenMap(() => GameData.CashCount = 20);
+        UpgradeDialogsTests.Open(world, "MaterialUpgradeBtn");
+        world.Tap("**/MaterialUpgradePan/ResetBtn");
+        Assert.True(world.Find("**/ResetConfirm").ActiveSelf);
+
+        PressBack(world);
+
+        Assert.False(world.Find("**/ResetConfirm").ActiveSelf);
+        Assert.True(world.Find("**/MaterialUpgradePan").ActiveSelf);
+        Assert.Equal(20, GameData.CashCount);
+    }
+
+    [Fact]
     public void On_the_map_with_nothing_open_it_goes_to_the_start_screen_but_a_lesson_holds_it()
     {
         using var lesson = new MapWorld(lesson: true);

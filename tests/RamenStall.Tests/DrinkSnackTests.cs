@@ -150,12 +150,15 @@ public sealed class DrinkSnackTests : IDisposable
             }
         }
 
-        // Five cash left: the dialog stays open and nothing is bought; the close button shuts it.
+        // Five cash left: the price shows red, the dialog stays open, nothing is bought and the tap
+        // says what is missing; the close button shuts it.
         _k.Tap(slot);
+        Assert.Equal(Payment.ShortColor, c.SnackBuyPan.Find("**/Price")!.Child(0).Child(0).GetComponent<Image>()!.Color);
         _k.Tap(c.SnackBuyPan.Find("**/BuysnackBtn")!);
         Assert.True(c.SnackBuyPan.ActiveSelf);
         Assert.Equal(5, GameData.CashCount);
         Assert.Equal(0, c.SnackCount);
+        Assert.Equal(Payment.Missing(Money.Cash, 15), _k.World.Find<ShortNote>(ShortNote.NodeName).Showing);
         _k.Tap(c.SnackBuyPan.Find("**/CloseBtn")!);
         Assert.False(c.SnackBuyPan.ActiveSelf);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
 using RamenStall.State;
+using RamenStall.Ui;
 
 namespace RamenStall.Kitchen;
 
@@ -230,7 +231,15 @@ public sealed partial class GameSceneController
         if (SnackBuyPan.Find("**/Snack")?.GetComponent<Image>() is Image plate)
             plate.Sprite = GameData.SpriteIndex(GameData.S_gamefood, "snack_0" + GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack].ToString(CultureInfo.InvariantCulture));
         if (SnackBuyPan.Find("**/Price") is Node price)
+        {
             ViewNumber(price, GameData.S_N_pirce_num, SnackPrice.ToString(CultureInfo.InvariantCulture));
+            // A price the player cannot pay shows red, as on every paid control.
+            Color tint = GameData.CashCount >= SnackPrice ? Color.White : Payment.ShortColor;
+            foreach (Node number in price.Children)
+                foreach (Node digit in number.Children)
+                    if (digit.GetComponent<Image>() is Image image)
+                        image.Color = tint;
+        }
     }
 
     public void AddSnackClose() => SnackBuyPan.SetActive(false);
@@ -244,7 +253,10 @@ public sealed partial class GameSceneController
     {
         int price = SnackPrice;
         if (GameData.CashCount < price)
+        {
+            Payment.Refuse(SnackBuyPan.Require("Dlg/BuysnackBtn"), Payment.Missing(Money.Cash, price - GameData.CashCount));
             return;
+        }
         GameData.CashCount -= price;
         SnackCount = SnacksPerPlate;
         ViewSnack();
