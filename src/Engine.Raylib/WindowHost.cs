@@ -407,22 +407,52 @@ public sealed class WindowHost : GameHost, IDisposable
         }
     }
 
+    private static KeyModifiers Modifiers()
+    {
+        KeyModifiers mods = KeyModifiers.None;
+        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightShift))
+            mods |= KeyModifiers.Shift;
+        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightControl))
+            mods |= KeyModifiers.Control;
+        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt))
+            mods |= KeyModifiers.Alt;
+        return mods;
+    }
+
+    /// <summary>The engine's name for a window key; None for a key the game does not hear.</summary>
+    internal static Key EngineKey(KeyboardKey key) => key switch
+    {
+        >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (key - KeyboardKey.Zero),
+        >= KeyboardKey.F1 and <= KeyboardKey.F12 => Key.F1 + (key - KeyboardKey.F1),
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        _ => Key.None,
+    };
+
     /// <summary>Mouse, touch and keys of the last polled frame, turned into the engine's input.</summary>
     private void ReadUserInput()
     {
         // A key pressed and released within one poll never shows as pressed, only in the queue of
         // keys pressed since the last poll (remote desktops, key remappers, synthetic input).
-        bool fullscreenKey = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11);
-        bool backKey = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        KeyModifiers mods = Modifiers();
+        Input.HeldModifiers = mods;
+        bool fullscreenKey = false;
         for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
         {
             fullscreenKey |= key == (int)KeyboardKey.F11;
-            backKey |= key == (int)KeyboardKey.Escape;
+            if (EngineKey((KeyboardKey)key) is Key named and not Key.None)
+                Input.PressKey(named, mods);
         }
         if (fullscreenKey)
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
-        if (backKey)
-            Input.PressBack();
 
         bool down;
         Vector2 screen;

@@ -12,6 +12,8 @@ namespace RamenStall.Engine;
 public sealed class InputRouter
 {
     private readonly Queue<PointerEvent> _events = new();
+    private readonly Queue<KeyPress> _keysQueued = new();
+    private readonly List<KeyPress> _keys = new();
     private readonly List<ITapHandler> _handlers = new();
     private bool _backQueued;
     private Node? _pressed;
@@ -35,11 +37,40 @@ public sealed class InputRouter
 
     public void PressBack() => _backQueued = true;
 
+    /// <summary>
+    /// Queues a key press for the next frame. Escape is the back key as well, so a host need only
+    /// queue it here.
+    /// </summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        _keysQueued.Enqueue(new KeyPress(key, modifiers));
+        if (key == Key.Escape)
+            _backQueued = true;
+    }
+
+    /// <summary>The keys pressed since the last frame, in the order they went down (each frame's list is new).</summary>
+    public IReadOnlyList<KeyPress> KeysPressed => _keys;
+
+    /// <summary>Modifier keys the player holds now (set by the host every frame).</summary>
+    public KeyModifiers HeldModifiers { get; set; }
+
+    /// <summary>Whether <paramref name="key"/> was pressed since the last frame.</summary>
+    public bool WasPressed(Key key)
+    {
+        foreach (KeyPress k in _keys)
+            if (k.Key == key)
+                return true;
+        return false;
+    }
+
     /// <summary>Routes everything queued since the last frame. Called by the host before updates.</summary>
     public void Process(Scene? scene, float dt)
     {
         BackPressed = _backQueued;
         _backQueued = false;
+        _keys.Clear();
+        while (_keysQueued.TryDequeue(out KeyPress k))
+            _keys.Add(k);
         while (_events.TryDequeue(out PointerEvent e))
         {
             if (scene == null)
@@ -152,6 +183,8 @@ public sealed class InputRouter
     public void Reset()
     {
         _events.Clear();
+        _keysQueued.Clear();
+        _keys.Clear();
         _pressed = null;
         _dragging = null;
         _down = false;

@@ -130,11 +130,15 @@ public sealed class ScriptRunner
                 Drag(Numbers(rest, 5, cmd));
                 return null;
             case "key":
-                if (!rest.Equals("escape", StringComparison.OrdinalIgnoreCase) && !rest.Equals("back", StringComparison.OrdinalIgnoreCase))
-                    return $"key {rest}: only escape (the back key) is known";
-                _host.Input.PressBack();
+            {
+                if (rest.Equals("back", StringComparison.OrdinalIgnoreCase))
+                    rest = nameof(Key.Escape);
+                if (!TryParseKey(rest, out KeyPress press))
+                    return $"key {rest}: not a key (names such as escape, enter, space, tab, f1, a, 1, shift+tab)";
+                _host.Input.PressKey(press.Key, press.Modifiers);
                 _step();
                 return null;
+            }
             case "set":
             {
                 (string target, string literal) = Split(rest, cmd);
@@ -266,5 +270,30 @@ public sealed class ScriptRunner
         }
         _host.Input.Enqueue(new PointerEvent(PointerPhase.Up, to));
         _step();
+    }
+
+    /// <summary>A key name as scripts write it: "escape", "f1", "a", "1", "shift+tab", "ctrl+z".</summary>
+    public static bool TryParseKey(string text, out KeyPress press)
+    {
+        press = default;
+        KeyModifiers mods = KeyModifiers.None;
+        string[] parts = text.Split('+', StringSplitOptions.TrimEntries);
+        for (int i = 0; i < parts.Length - 1; i++)
+        {
+            switch (parts[i].ToLowerInvariant())
+            {
+                case "shift": mods |= KeyModifiers.Shift; break;
+                case "ctrl" or "control": mods |= KeyModifiers.Control; break;
+                case "alt": mods |= KeyModifiers.Alt; break;
+                default: return false;
+            }
+        }
+        string name = parts[^1];
+        if (name.Length == 1 && char.IsAsciiDigit(name[0]))
+            name = "D" + name;
+        if (!Enum.TryParse(name, ignoreCase: true, out Key key) || key == Key.None || !Enum.IsDefined(key) || int.TryParse(name, out _))
+            return false;
+        press = new KeyPress(key, mods);
+        return true;
     }
 }

@@ -91,4 +91,40 @@ public class InputTests
         w.Host.Step();
         Assert.False(w.Host.Input.BackPressed);
     }
+
+    [Fact]
+    public void Key_presses_reach_one_frame_in_order_and_escape_is_the_back_key_too()
+    {
+        var input = new InputRouter();
+        input.PressKey(Key.D1);
+        input.PressKey(Key.Tab, KeyModifiers.Shift);
+        input.PressKey(Key.Escape);
+        input.Process(null, 1 / 60f);
+        Assert.Equal([new KeyPress(Key.D1, KeyModifiers.None), new KeyPress(Key.Tab, KeyModifiers.Shift), new KeyPress(Key.Escape, KeyModifiers.None)], input.KeysPressed);
+        Assert.True(input.BackPressed);
+        Assert.True(input.WasPressed(Key.Tab));
+
+        input.Process(null, 1 / 60f);
+        Assert.Empty(input.KeysPressed);
+        Assert.False(input.BackPressed);
+    }
+
+    [Theory]
+    [InlineData("escape", Key.Escape, KeyModifiers.None)]
+    [InlineData("F1", Key.F1, KeyModifiers.None)]
+    [InlineData("7", Key.D7, KeyModifiers.None)]
+    [InlineData("shift+tab", Key.Tab, KeyModifiers.Shift)]
+    [InlineData("ctrl+alt+q", Key.Q, KeyModifiers.Control | KeyModifiers.Alt)]
+    public void Scripts_name_keys_as_players_do(string text, Key key, KeyModifiers modifiers)
+    {
+        Assert.True(ScriptRunner.TryParseKey(text, out KeyPress press));
+        Assert.Equal(new KeyPress(key, modifiers), press);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("12")]
+    [InlineData("hyper+a")]
+    [InlineData("")]
+    public void A_name_that_is_no_key_is_refused(string text) => Assert.False(ScriptRunner.TryParseKey(text, out _));
 }
