@@ -149,7 +149,7 @@ public sealed partial class GameSceneController : Behaviour, ILessonKitchen
 
     public const int SlotCount = 17;
     public const int BowlGroupCount = 6;
-    public const int GuestPlaces = 4;
+    public const int GuestPlaces = Counter.Places;
 
     /// <summary>Hearts that fill the hearts meter.</summary>
     public const int HeartCapacity = 60;
