@@ -18,7 +18,11 @@ public sealed class Scene
         Name = name;
         Clock = clock;
         Scheduler = new Scheduler(clock);
+        _reportTaskFailure = (task, e) => ReportError(task.Owner, task.Label ?? "a delayed call", e);
     }
+
+    /// <summary>Made once: a steady frame allocates nothing for its scheduler pass.</summary>
+    private readonly Action<ScheduledTask, Exception> _reportTaskFailure;
 
     public string Name { get; }
 
@@ -222,8 +226,7 @@ public sealed class Scene
 
     /// <summary>Runs due delayed calls and routine steps; one that fails is reported (naming its
     /// behaviour and method) and the others due this frame still run.</summary>
-    public void RunScheduler() =>
-        Scheduler.Update((task, e) => ReportError(task.Owner, task.Label ?? "a delayed call", e));
+    public void RunScheduler() => Scheduler.Update(_reportTaskFailure);
 
     /// <summary>Samples every playing tween and animation at the clock's time.</summary>
     public void RunAnimations()
