@@ -39,8 +39,7 @@ public sealed class GameWorldTests
         using var world = new GameWorld();
         world.Load("MenuScene");
         world.Expect("SaveNotice/Strip.active", false);
-        string blocker = Path.Combine(world.DataDir, "gamedata.tmp");
-        Directory.CreateDirectory(blocker);
+        using var disk = new FailingDisk { Refusal = new UnauthorizedAccessException("Access to the path is denied.") };
 
         world.Run("save\nframes 1");
         world.Expect("SaveNotice/Strip.active", true);
@@ -50,7 +49,7 @@ public sealed class GameWorldTests
         world.Tap("**/StartBtn");
         world.Expect("SaveNotice/Strip.active", true);
 
-        Directory.Delete(blocker);
+        disk.Refusal = null;
         world.Run("save\nframes 1");
         world.Expect("SaveNotice/Strip.active", false);
         Assert.True(File.Exists(world.SaveFile));

@@ -2,7 +2,7 @@ namespace RamenStall.Tests;
 
 /// <summary>
 /// Thousands of spoiled saves from a seeded generator: reading never throws, never allocates far
-/// beyond the file's size, and always leaves a usable game state with the damaged file kept.
+/// beyond the file's size, and always leaves a usable game state, every value in range, with the damaged file kept.
 /// </summary>
 [Collection(GameDataCollection.Name)]
 public sealed class SaveFuzzTests : SaveFolderTest
@@ -85,6 +85,8 @@ public sealed class SaveFuzzTests : SaveFolderTest
 
             Assert.Equal(24, GameData.PowerCount);
             AssertUsable(GameSaveController.Capture());
+            // Whatever the damage, no value the game could not play with is let in.
+            Assert.Empty(SaveCheck.Repair(GameSaveController.Capture(), Now));
             bool readable = SaveFileReader.TryRead(bytes, out _, out _);
             Assert.Equal(readable, File.Exists(MainFile));
             if (!readable)

@@ -117,6 +117,9 @@ public static class CatalogueTables
         }
     }
 
+    /// <summary>The highest level kitchen upgrade <paramref name="k"/> can reach: its table's last row.</summary>
+    public static int KitchenTopLevel(KITCHENUPGRADE k) => KitchenTable[(int)k].GetLength(0) - 1;
+
     // Coins, cash, level gate, effect now, effect after; indexed by KITCHENUPGRADE.
     private static readonly int[][,] KitchenTable =
     [
