@@ -89,4 +89,19 @@ public sealed class SaveNoticeTests
         Assert.Equal($"Your save was damaged and is kept as {kept}. The game starts anew.", world.Find<Label>(Strip + "/Text").Text);
         Assert.Contains(world.Logged.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("new player", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Quitting_while_saves_fail_tries_once_more_and_says_whether_anything_was_lost()
+    {
+        using var world = new GameWorld();
+        using var disk = new FailingDisk { Refusal = FailingDisk.Full() };
+        world.Load("MenuScene");
+        GameData.CoinCount = 700;
+        world.Run("save");
+
+        Assert.Equal(1, GameWiring.Quit());
+        disk.Refusal = null;
+        Assert.Equal(0, GameWiring.Quit());
+        Assert.Equal(700, FileOf(world).CoinCount);
+    }
 }
