@@ -22,8 +22,8 @@ public sealed class ScriptRunner
 
     public const int MaxFrames = (int)(MaxSeconds * 60);
 
-    /// <summary>Taps and drags stay within a few canvases of the screen.</summary>
-    public const float MaxCoordinate = 10_000;
+    /// <summary>Taps and drags stay within a hundred canvases of the screen (a long list is dragged far).</summary>
+    public const float MaxCoordinate = 100_000;
 
     public const double MaxDragSeconds = 60;
 
@@ -119,7 +119,7 @@ public sealed class ScriptRunner
         return line;
     }
 
-    /// <summary>Every line that can never run, as "script line N: …"; empty when the whole script can.</summary>
+    /// <summary>Every line that can never run, as "FAIL line N: …"; empty when the whole script can.</summary>
     public static List<string> Check(string script)
     {
         var problems = new List<string>();
@@ -128,7 +128,7 @@ public sealed class ScriptRunner
         {
             string line = StripComment(lines[i]).Trim();
             if (line.Length > 0 && Problem(line) is string p)
-                problems.Add($"script line {i + 1}: {p}");
+                problems.Add($"FAIL line {i + 1}: {p}");
         }
         return problems;
     }

@@ -33,6 +33,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("frames 2147483647", "frames needs a number from 0 to 5184000")]
     [InlineData("tapat NaN NaN", "tapat: 'NaN' is not a number")]
     [InlineData("tapat 1e30 0", "is off any screen")]
+    [InlineData("tapat 0 -250000", "is off any screen")]
     [InlineData("drag 0 0 10 10 1e9", "is not a drag's length")]
     [InlineData("load ../../outside", "a scene is named, not a path")]
     [InlineData("scene /etc/LevelScene", "a scene is named, not a path")]
@@ -40,7 +41,7 @@ public sealed class CommandLineTests : IDisposable
     public void A_script_line_that_can_never_run_is_found_before_the_script_runs(string line, string message)
     {
         string problem = Assert.Single(ScriptRunner.Check($"# a comment\n{line}\n"));
-        Assert.StartsWith("script line 2: ", problem);
+        Assert.StartsWith("FAIL line 2: ", problem);
         Assert.Contains(message, problem);
     }
 
@@ -72,7 +73,7 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(script, "scene MenuScene\nwait 1e12\n");
         (code, string output, error) = GameProcess.Run(data, "--headless", "--script", script);
         Assert.True(code == 2, output + error);
-        Assert.Contains($"{script}: script line 2: wait needs a number", error);
+        Assert.Contains($"{script}: FAIL line 2: wait needs a number", error);
         Assert.DoesNotContain("script passed", output);
     }
 

@@ -76,7 +76,7 @@ public class GameExecutableTests
             (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
             // A script that can never run is a bad command line: nothing is played.
             Assert.Equal(2, code);
-            Assert.Contains($"script line 1: shot {Path.Combine(stray, "y.png")}: the folder {stray} does not exist", output);
+            Assert.Contains($"FAIL line 1: shot {Path.Combine(stray, "y.png")}: the folder {stray} does not exist", output);
             Assert.False(Directory.Exists(stray));
         });
     }

@@ -53,6 +53,8 @@ internal static class LanguageFile
         Section("ResClosing", Numbered("closing", Texts.Closing));
         Section("ResLock", Numbered("lock", Enumerable.Range(0, Texts.LockEntries).Select(Texts.Lock)));
         Section("ResMoreGame", Numbered("game", Texts.MoreGames));
+        // Read by the save's notice strip itself, on the first screen, before the loading screen.
+        Section("SaveNotice", Texts.SaveNotice.Select(e => (e.Key, e.Text.In(lang))));
 
         lines.Add("</LanguageConfig>");
         return lines;

@@ -9,7 +9,8 @@ namespace RamenStall.Save;
 /// before every write. A value out of range is put back to the nearest sound one and reported; the
 /// rest of the record is left as it is. The reader only vouches for a file's shape: a single flipped
 /// bit can still make a star count of 7 or a kitchen level past its table, which would stop every
-/// level from opening.
+/// level from opening. The stored energy is not checked: every read replaces it with full energy,
+/// and play may take it below nothing (a retry on 2 energy).
 /// </summary>
 internal static class SaveCheck
 {
@@ -50,7 +51,6 @@ internal static class SaveCheck
         d.LastLevelIndex = Clamp(repairs, nameof(d.LastLevelIndex), d.LastLevelIndex, 1, MaxLastLevel);
         d.CashCount = Clamp(repairs, nameof(d.CashCount), d.CashCount, 0, MaxMoney);
         d.CoinCount = Clamp(repairs, nameof(d.CoinCount), d.CoinCount, 0, MaxMoney);
-        d.PowerCount = Clamp(repairs, nameof(d.PowerCount), d.PowerCount, 0, GameData.FullPower);
         d.PowerTime = PowerTime(repairs, d.PowerTime, now);
         d.TotalStarCount = Clamp(repairs, nameof(d.TotalStarCount), d.TotalStarCount, 0, MaxStars);
         for (int i = 0; i < d.LevelStars.Length; i++)
