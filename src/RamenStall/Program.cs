@@ -96,7 +96,7 @@ public static class Program
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
         if (options.Monkey)
-            return Monkey.Run(host, options.StartScene, seed, options.Minutes, script, Console.Out, Console.Error);
+            return Monkey.Run(host, options.StartScene, seed, options.Minutes, options.Mixed, options.Script, script, Console.Out, Console.Error);
         if (!GameWiring.OpenFirstScene(host, options.StartScene))
             return 1;
 

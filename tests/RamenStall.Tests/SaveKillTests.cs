@@ -11,13 +11,14 @@ namespace RamenStall.Tests;
 /// both, and the next start clears the temporary files a kill left.
 /// RAMENSTALL_KILLS_PER_CHAIN=50 makes it the 300-kill measurement.
 /// </summary>
-public sealed class SaveKillTests : IDisposable
+public sealed class SaveKillTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     private const int Chains = 6;
     private static readonly int KillsPerChain =
         int.TryParse(Environment.GetEnvironmentVariable("RAMENSTALL_KILLS_PER_CHAIN"), out int k) && k > 0 ? k : 12;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("ramen-kill-").FullName;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _summary = new();
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
@@ -25,6 +26,8 @@ public sealed class SaveKillTests : IDisposable
     public async Task Killing_the_game_mid_save_never_loses_a_completed_save()
     {
         string[] failures = await Task.WhenAll(Enumerable.Range(0, Chains).Select(c => Task.Run(() => Chain(c))));
+        foreach (string line in _summary)
+            output.WriteLine(line);
         Assert.All(failures, f => Assert.True(f.Length == 0, f));
     }
 
@@ -89,6 +92,7 @@ public sealed class SaveKillTests : IDisposable
             watcher.Stop = true;
             watching.Join();
         }
+        _summary.Enqueue($"chain {chain}: {kills} kills, {saves} saves seen completed, last {lastSaved} coins; {watcher.Reads} reads while saving, {watcher.MissingSave} without a readable save, {watcher.MissingBackup} without a readable backup");
         if (watcher.MissingSave + watcher.MissingBackup > 0)
             return $"chain {chain}: of {watcher.Reads} reads while saving, {watcher.MissingSave} found no readable save and {watcher.MissingBackup} no readable backup";
         string[] left = Directory.GetFiles(data, "gamedata*.tmp*");

@@ -37,6 +37,9 @@ public sealed class LaunchOptions
 
     public bool Monkey { get; private set; }
 
+    /// <summary>--mixed: the monkey hands most turns in a kitchen to the autoplayer, so levels are won.</summary>
+    public bool Mixed { get; private set; }
+
     /// <summary>Engine minutes of monkey play.</summary>
     public double Minutes { get; private set; } = 10;
 
@@ -65,6 +68,7 @@ public sealed class LaunchOptions
             --jobs N                 worker processes (default: the cores, at most 8)
           --monkey [--minutes M]     with --headless: M engine minutes of random play, checked every frame
                                      (with --script FILE: replay a script the monkey wrote)
+            --mixed                  most kitchen turns by the autoplayer, so levels are won
           --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
 
@@ -127,6 +131,7 @@ public sealed class LaunchOptions
                 case "--bot-worker": o.BotWorkerOut = Value(); break;
                 case "--save-loop": o.SaveLoop = Int(a, Value()); break;
                 case "--monkey": o.Monkey = true; break;
+                case "--mixed": o.Mixed = true; break;
                 case "--minutes":
                     o.Minutes = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0 && m <= MaxMinutes
                         ? m
@@ -139,6 +144,8 @@ public sealed class LaunchOptions
             throw new ArgumentException("--frames needs --headless");
         if (o.Bot && !o.Headless)
             throw new ArgumentException("--bot needs --headless");
+        if (o.Mixed && !o.Monkey)
+            throw new ArgumentException("--mixed needs --monkey");
         if (o.Monkey && (!o.Headless || o.Frames != null))
             throw new ArgumentException("--monkey needs --headless (and takes --minutes, not --frames)");
         // Headless with nothing to do would spin a core forever.
