@@ -141,10 +141,16 @@ public sealed class SaveNotice : Behaviour
         };
         string date = read.BackupTime?.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "";
         string fields = string.Join(", ", read.RepairedFields.Take(4)) + (read.RepairedFields.Count > 4 ? ", …" : "");
-        return text.Replace("{file}", read.KeptAs, StringComparison.Ordinal)
-            .Replace("{date}", date, StringComparison.Ordinal)
-            .Replace("{fields}", fields, StringComparison.Ordinal);
+        return text.Replace("{file}", LeftToRight(read.KeptAs), StringComparison.Ordinal)
+            .Replace("{date}", LeftToRight(date), StringComparison.Ordinal)
+            .Replace("{fields}", LeftToRight(fields), StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// A path, date or field name inside an Arabic sentence keeps its own reading order: between two
+    /// left-to-right marks its slashes and dashes no longer take the sentence's direction.
+    /// </summary>
+    private static string LeftToRight(string text) => GameData.LangFileName == "22" && text.Length > 0 ? "\u200E" + text + "\u200E" : text;
 
     private static string ReasonKey(SaveProblem problem) => problem switch
     {
