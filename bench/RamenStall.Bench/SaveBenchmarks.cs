@@ -48,12 +48,12 @@ public class SaveBenchmarks
             LanguageIndex = 1,
             AchievementCount = 3,
             UpgradeMatCount = 4,
-            KitchenUpgrade = [5, 5, 4, 3, 4, 5, 4],
+            KitchenUpgrade = [5, 5, 4, 3, 3, 3, 3],
         };
         for (int i = 0; i < 119; i++)
             d.LevelStars[i] = 1 + i % 3;
         for (int i = 0; i < 40; i++)
-            d.MaterialUpgradeList[i] = i % 6;
+            d.MaterialUpgradeList[i] = i % 4;
         for (int i = 0; i < 70; i++)
         {
             d.UpgradeRamenFlag[i] = true;

@@ -364,10 +364,9 @@ public sealed class WindowHost : GameHost, IDisposable
     {
         try
         {
-            // Never a folder made on a guess from a mistyped path.
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
-                return $"the folder {dir} does not exist";
+            // Never a folder made on a guess from a mistyped path, never a file that is not a picture replaced.
+            if (ScreenshotFile.Problem(path) is string problem)
+                return problem;
             Raylib_cs.Raylib.BeginDrawing();
             DrawList.Build(CurrentScene);
             Renderer.Render(DrawList, Letterbox, PixelDensity);

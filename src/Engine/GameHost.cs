@@ -167,6 +167,8 @@ public class GameHost
 
     private Scene LoadSceneFile(string name)
     {
+        if (!SceneLoader.IsSceneName(name))
+            throw new SceneLoadException($"'{name}' is not a scene name (letters, digits and _ only)");
         string? json = Resources.LoadText("Scenes/" + name);
         if (json == null)
             throw new SceneLoadException($"Scenes/{name}.json: scene not found");

@@ -47,6 +47,14 @@ public static class SceneLoader
         }
     }
 
+    /// <summary>
+    /// Whether <paramref name="name"/> is a scene's name ("LevelScene"): letters, digits and
+    /// underscores, never a path, so a name from a command line or a script only ever opens a file
+    /// of the assets' Scenes folder.
+    /// </summary>
+    public static bool IsSceneName(string name) =>
+        name.Length is > 0 and <= 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
     /// <summary>Builds a scene from its file's text; behaviours wake when the host adds it.</summary>
     public static Scene BuildScene(Resources resources, string name, string json, IClock clock)
     {

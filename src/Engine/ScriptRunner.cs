@@ -6,13 +6,29 @@ namespace RamenStall.Engine;
 /// <summary>
 /// Runs an automation script against a host: one command a line, '#' starts a comment. It drives
 /// the game the way a player would (taps are hit-tested like a real pointer) on the host's manual
-/// clock, one frame per <see cref="_step"/>. The first failing step prints
-/// "FAIL line N: …" and stops the run; a clean run ends with "script passed: N steps".
+/// clock, one frame per <see cref="_step"/>. Before anything runs, every line is checked: an
+/// unknown command, a missing, infinite or absurd number, a path where a scene's name belongs or a
+/// shot that is not a PNG ends the run at once with exit code 2, saying which line. After that the
+/// first failing step prints "FAIL line N: …" and stops the run; a clean run ends with
+/// "script passed: N steps".
 /// </summary>
 public sealed class ScriptRunner
 {
     private const double Frame = 1.0 / 60.0;
     private const double SceneWaitSeconds = 10;
+
+    /// <summary>The longest a wait (or frames) may be: a day of engine time; anything longer never ends for the person waiting.</summary>
+    public const double MaxSeconds = 24 * 3600;
+
+    public const int MaxFrames = (int)(MaxSeconds * 60);
+
+    /// <summary>Taps and drags stay within a hundred canvases of the screen (a long list is dragged far).</summary>
+    public const float MaxCoordinate = 100_000;
+
+    public const double MaxDragSeconds = 60;
+
+    /// <summary>The exit code of a script that is not one (a line that can never run).</summary>
+    public const int BadScript = 2;
 
     private readonly GameHost _host;
     private readonly Action _step;
@@ -41,6 +57,12 @@ public sealed class ScriptRunner
     public int Run(string script)
     {
         string[] lines = script.Split('\n');
+        if (Check(script) is { Count: > 0 } problems)
+        {
+            foreach (string p in problems)
+                _errors.WriteLine(p);
+            return BadScript;
+        }
         int steps = 0;
         if (_host.ErrorCount > 0)
         {
@@ -97,11 +119,85 @@ public sealed class ScriptRunner
         return line;
     }
 
-    private string? Execute(string line)
+    /// <summary>Every line that can never run, as "FAIL line N: …"; empty when the whole script can.</summary>
+    public static List<string> Check(string script)
+    {
+        var problems = new List<string>();
+        string[] lines = script.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = StripComment(lines[i]).Trim();
+            if (line.Length > 0 && Problem(line) is string p)
+                problems.Add($"FAIL line {i + 1}: {p}");
+        }
+        return problems;
+    }
+
+    private static (string Command, string Argument) Cut(string line)
     {
         int sp = line.IndexOfAny([' ', '\t']);
-        string cmd = sp < 0 ? line : line[..sp];
-        string rest = sp < 0 ? "" : line[(sp + 1)..].Trim();
+        return (sp < 0 ? line : line[..sp], sp < 0 ? "" : line[(sp + 1)..].Trim());
+    }
+
+    /// <summary>What makes one line impossible to run, or null; nothing is run.</summary>
+    private static string? Problem(string line)
+    {
+        (string cmd, string rest) = Cut(line);
+        try
+        {
+            switch (cmd)
+            {
+                case "scene":
+                case "load":
+                    string name = Need(rest, cmd);
+                    return SceneLoader.IsSceneName(name) ? null : $"{cmd} {name}: a scene is named, not a path (letters, digits and _ only)";
+                case "wait":
+                    Number(rest, cmd, MaxSeconds);
+                    return null;
+                case "frames":
+                    Number(rest, cmd, MaxFrames);
+                    return null;
+                case "tap":
+                case "print":
+                    Need(rest, cmd);
+                    return null;
+                case "tapat":
+                    Points(Numbers(rest, 2, cmd), 2, cmd);
+                    return null;
+                case "drag":
+                    float[] v = Numbers(rest, 5, cmd);
+                    Points(v, 4, cmd);
+                    if (v[4] is < 0 or > (float)MaxDragSeconds)
+                        return $"drag: {v[4]} s is not a drag's length (0 to {MaxDragSeconds} s)";
+                    return null;
+                case "key":
+                    return rest.Equals("back", StringComparison.OrdinalIgnoreCase) || TryParseKey(rest, out _)
+                        ? null
+                        : KeyRefusal(rest);
+                case "set":
+                case "expect":
+                    Split(rest, cmd);
+                    return null;
+                case "save":
+                    return null;
+                case "shot":
+                    string file = Need(rest, cmd);
+                    return ScreenshotFile.Problem(file) is string why ? $"shot {file}: {why}" : null;
+                default:
+                    return $"unknown command '{cmd}'";
+            }
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private string? Execute(string line)
+    {
+        if (Problem(line) is string problem)
+            return problem;
+        (string cmd, string rest) = Cut(line);
         switch (cmd)
         {
             case "scene":
@@ -112,10 +208,10 @@ public sealed class ScriptRunner
                 _step();
                 return null;
             case "wait":
-                Frames((int)Math.Ceiling(Number(rest, cmd) / Frame - 1e-6));
+                Frames((int)Math.Ceiling(Number(rest, cmd, MaxSeconds) / Frame - 1e-6));
                 return null;
             case "frames":
-                Frames((int)Number(rest, cmd));
+                Frames((int)Number(rest, cmd, MaxFrames));
                 return null;
             case "tap":
                 return TapNode(Need(rest, cmd));
@@ -134,7 +230,7 @@ public sealed class ScriptRunner
                 if (rest.Equals("back", StringComparison.OrdinalIgnoreCase))
                     rest = nameof(Key.Escape);
                 if (!TryParseKey(rest, out KeyPress press))
-                    return $"key {rest}: not a key (names such as escape, enter, space, tab, f1, a, 1, shift+tab)";
+                    return KeyRefusal(rest);
                 _host.Input.PressKey(press.Key, press.Modifiers);
                 _step();
                 return null;
@@ -183,13 +279,20 @@ public sealed class ScriptRunner
         }
     }
 
+    private static void Points(float[] v, int count, string cmd)
+    {
+        for (int i = 0; i < count; i++)
+            if (Math.Abs(v[i]) > MaxCoordinate)
+                throw new FormatException($"{cmd}: {v[i]} is off any screen (at most {MaxCoordinate} from the centre)");
+    }
+
     private static string Need(string arg, string cmd) =>
         arg.Length > 0 ? arg : throw new FormatException($"{cmd} needs an argument");
 
-    private static double Number(string s, string cmd) =>
-        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && d >= 0
+    private static double Number(string s, string cmd, double most) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && d >= 0 && d <= most
             ? d
-            : throw new FormatException($"{cmd} needs a number, got '{s}'");
+            : throw new FormatException($"{cmd} needs a number from 0 to {most.ToString(CultureInfo.InvariantCulture)}, got '{s}'");
 
     private static float[] Numbers(string s, int count, string cmd)
     {
@@ -198,7 +301,7 @@ public sealed class ScriptRunner
             throw new FormatException($"{cmd} needs {count} numbers");
         var v = new float[count];
         for (int i = 0; i < count; i++)
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]))
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]) || !float.IsFinite(v[i]))
                 throw new FormatException($"{cmd}: '{parts[i]}' is not a number");
         return v;
     }
@@ -271,6 +374,9 @@ public sealed class ScriptRunner
         _host.Input.Enqueue(new PointerEvent(PointerPhase.Up, to));
         _step();
     }
+
+    private static string KeyRefusal(string rest) =>
+        $"key {rest}: not a key (names such as escape, enter, space, tab, f1, a, 1, shift+tab)";
 
     /// <summary>A key name as scripts write it: "escape", "f1", "a", "1", "shift+tab", "ctrl+z".</summary>
     public static bool TryParseKey(string text, out KeyPress press)

@@ -32,7 +32,28 @@ public static class Program
         string? botScratch = options.Bot && options.DataDir == null ? Directory.CreateTempSubdirectory("ramen-bot-").FullName : null;
         if (botScratch != null)
             AppPaths.UseDataDir(botScratch);
-        string dataDir = AppPaths.DataDir;
+        string dataDir;
+        try
+        {
+            dataDir = AppPaths.DataDir;
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        // Only one game at a time plays on a data folder; a second one leaves everything as it is.
+        using DataFolderLock? folderLock = options.CheckContent || botScratch != null ? null : DataFolderLock.Take(dataDir);
+        if (folderLock == null && !options.CheckContent && botScratch == null)
+        {
+            string refusal = DataFolderLock.RefusalMessage(dataDir);
+            Console.Error.WriteLine(refusal);
+            using (var log = new FileLogSink(Path.Combine(dataDir, "game.log"), long.MaxValue))
+                log.Write(LogLevel.Error, refusal);
+            return 1;
+        }
+
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "game.log"));
         Log.Attach(fileLog);
 
@@ -69,26 +90,27 @@ public static class Program
     {
         if (options.SaveLoop is int saves)
             return GameWiring.ExitCode(SaveLoop.Run(saves, Console.Out), errors);
+        string? script = null;
+        if (options.Script != null && (script = GameWiring.ReadScript(options.Script, options.Monkey ? Monkey.RestartLine : null)) == null)
+            return 2;
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
-        string? script = null;
-        if (options.Script != null && (script = GameWiring.ReadScript(options.Script)) == null)
-            return 2;
         if (options.Monkey)
-            return Monkey.Run(host, options.StartScene, seed, options.Minutes, script, Console.Out, Console.Error);
+            return Monkey.Run(host, options.StartScene, seed, options.Minutes, options.Mixed, options.Script, script, Console.Out, Console.Error);
         if (!GameWiring.OpenFirstScene(host, options.StartScene))
             return 1;
 
         if (script != null)
         {
             var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out, Console.Error) { Save = GameWiring.Save };
-            return GameWiring.ExitCode(runner.Run(script), errors);
+            int code = runner.Run(script);
+            return GameWiring.ExitCode(code == 0 ? GameWiring.Quit() : code, errors);
         }
 
         int frames = options.Frames ?? 0;
         for (int i = 0; i < frames && !host.QuitRequested; i++)
             host.Step();
         Console.Out.WriteLine($"ran {host.FrameCount} frames, scene {host.CurrentScene?.Name}");
-        return GameWiring.ExitCode(0, errors);
+        return GameWiring.ExitCode(GameWiring.Quit(), errors);
     }
 }

@@ -82,16 +82,16 @@ public class ScriptTests
     [InlineData("shot out.png", "FAIL line 2: shot out.png: screenshots need the window")]
     [InlineData("scene Elsewhere", "FAIL line 2: scene expected Elsewhere, got Demo")]
     [InlineData("expect DemoState.Nope 1", "FAIL line 2: expect DemoState.Nope 1: 'DemoState.Nope': DemoState has no member 'Nope'")]
-    [InlineData("jump 3", "FAIL line 2: unknown command 'jump'")]
+    [InlineData("jump 3", "FAIL line 2: unknown command 'jump'", 2)]  // a line that can never run: nothing runs
     [InlineData("set DemoState.Coins \"abc\"", "FAIL line 2: set DemoState.Coins \"abc\": expected an integer")]
     [InlineData("expect DemoState.Coins [1", "FAIL line 2: DemoState.Coins expected [1, got 5")]
     [InlineData("tap Canvas/#2  # the hidden-away one", "FAIL line 2: tap Canvas/#2: covered by Canvas/Cover")]
-    public void Failures_name_the_line_and_the_reason(string line, string expected)
+    public void Failures_name_the_line_and_the_reason(string line, string expected, int exitCode = 1)
     {
         using TestWorld w = DemoScene.Open();
         DemoState.Coins = 5;
         (int code, string output) = Run(w, "frames 1\n" + line + "\nframes 1");
-        Assert.Equal(1, code);
+        Assert.Equal(exitCode, code);
         Assert.StartsWith(expected, output);
     }
 }

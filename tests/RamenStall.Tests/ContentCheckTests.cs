@@ -78,12 +78,40 @@ public sealed class ContentCheckTests : IDisposable
                 {"name":"Typo","components":[{"type":"ButtonScript","FunctionName":"OnStartBtnClik","Parent":"@Canvas"}]}]}]}
             """);
 
-        List<string> problems = GameCheck.Problems(new RamenStall.Engine.Resources(_root)).Where(p => p.StartsWith("Scenes/", StringComparison.Ordinal)).ToList();
+        List<string> problems = GameCheck.Problems(new RamenStall.Engine.Resources(_root)).Where(p => p.StartsWith("Scenes/Check.json", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(
         [
             "Scenes/Check.json: node Canvas/Typo: ButtonScript.FunctionName OnStartBtnClik: no component of Canvas has that method",
             "Scenes/Check.json: node Canvas: animation event NextScen (clip fade): no component of Canvas has that method",
         ], problems.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_check_fails_for_a_cell_that_is_no_number_and_for_every_asset_the_code_names_but_lacks()
+    {
+        string drinks = System.Text.Encoding.UTF8.GetString(LinkedAssets.Original("Data/DrinkList.txt"));
+        string[] rows = drinks.Split('\n');
+        string[] cells = rows[2].Split('\t');
+        cells[1] = "zz!";
+        rows[2] = string.Join('\t', cells);
+        var cases = new (string File, byte[]? Contents, string Problem)[]
+        {
+            ("Data/DrinkList.txt", System.Text.Encoding.UTF8.GetBytes(string.Join('\n', rows)), "Data/DrinkList.txt line 3 column 2: \"zz!\" is not a number (it would read as -273)"),
+            ("sound/buttondown.wav", null, "sound/buttondown: the game's code asks for it, but no such file is in the assets"),
+            ("Scenes/LevelScene.json", null, "Scenes/LevelScene.json: the game opens this scene, but the file is missing"),
+            ("fonts/", null, "fonts/NotoSans-Regular.ttf: the labels need this font, but it is missing"),
+        };
+        var runs = await Task.WhenAll(cases.Select(c => Task.Run(() =>
+        {
+            using var assets = new LinkedAssets(c.File, c.Contents);
+            return GameProcess.Run(Path.Combine(_root, "data-" + c.File.Replace('/', '-')), "--check-content", "--assets", assets.Root);
+        })));
+        for (int i = 0; i < cases.Length; i++)
+        {
+            (int code, string output, string error) = runs[i];
+            Assert.True(code == 1, $"{cases[i].File}: {output}{error}");
+            Assert.Contains(cases[i].Problem, output);
+        }
     }
 }

@@ -26,14 +26,12 @@ public sealed class ExitCodeTests : IDisposable
         Assert.True(code == 1, output + error);
         Assert.Contains($"[Error] cannot create the data folder {notAFolder}", error);
 
-        // A save that cannot be written: every step passes, the run does not.
-        string data = Data("blocked");
-        Directory.CreateDirectory(Path.Combine(data, "gamedata.tmp"));
-        (code, output, error) = GameProcess.Run(data, "--headless", "--script", Script("scene MenuScene\nsave\n"));
+        // A save that cannot be written: every step passes, the run does not; quitting tries it once more.
+        (code, output, error) = GameProcess.Run(Path.Combine(notAFolder, "data"), "--headless", "--script", Script("scene MenuScene\nsave\n"));
         Assert.True(code == 1, output + error);
         Assert.Contains("script passed: 2 steps", output);
         Assert.Contains("[Error] save failed", error);
-        Assert.Contains("FAIL: 1 error(s) logged; the first: save failed", error);
+        Assert.Contains("the last save could not be written", error);
 
         // A failing step goes to standard error, not among the printed values.
         (code, output, error) = GameProcess.Run(Data("expect"), "--headless", "--script", Script("scene MenuScene\nexpect GameData.CashCount 5\n"));

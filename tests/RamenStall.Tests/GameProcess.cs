@@ -9,7 +9,8 @@ public static class GameProcess
         RunWith(new Dictionary<string, string?>(), dataDir, args);
 
     /// <summary>As <see cref="Run"/>, with environment variables set (a null value removes one).</summary>
-    public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, string dataDir, params string[] args)
+    /// <remarks>A null <paramref name="dataDir"/> gives the game no --data-dir: it finds its folder itself.</remarks>
+    public static (int ExitCode, string Output, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, string? dataDir, params string[] args)
     {
         using Process p = Start(environment, dataDir, args);
         Task<string> output = p.StandardOutput.ReadToEndAsync();
@@ -25,7 +26,7 @@ public static class GameProcess
     /// <summary>Starts the game with standard output and error redirected; the caller reads them and waits.</summary>
     public static Process Start(string dataDir, params string[] args) => Start(new Dictionary<string, string?>(), dataDir, args);
 
-    private static Process Start(IReadOnlyDictionary<string, string?> environment, string dataDir, string[] args)
+    private static Process Start(IReadOnlyDictionary<string, string?> environment, string? dataDir, string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -35,8 +36,11 @@ public static class GameProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RamenStall.dll"));
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(dataDir);
+        if (dataDir != null)
+        {
+            psi.ArgumentList.Add("--data-dir");
+            psi.ArgumentList.Add(dataDir);
+        }
         foreach (string a in args)
             psi.ArgumentList.Add(a);
         foreach ((string name, string? value) in environment)

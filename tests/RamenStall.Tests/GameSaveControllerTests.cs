@@ -61,8 +61,9 @@ public sealed class GameSaveControllerTests : SaveFolderTest
     [InlineData(22)]
     public void A_language_the_game_does_not_have_reads_as_English(int stored)
     {
-        GameData.LanguageIndex = stored;
-        new GameSaveController().GameDataSave();
+        var saved = new GameSavedata { LastLevelIndex = 1, LanguageIndex = stored };
+        saved.KitchenUpgrade[6] = 1;
+        File.WriteAllBytes(MainFile, SaveFileWriter.ToBytes(saved));
 
         GameData.Reset();
 
@@ -70,13 +71,13 @@ public sealed class GameSaveControllerTests : SaveFolderTest
         new GameSaveController().GamedataRead();
 
         Assert.Equal(0, GameData.LanguageIndex);
-        Assert.True(Logged.Contains($"language {stored} is not one of the game's three"));
+        Assert.True(Logged.Contains($"save file repaired: LanguageIndex was {stored}, kept 0"));
     }
 
     [Theory]
     [InlineData(3, 9, 5)]      // level 4's star is not unlocked yet
     [InlineData(181, 0, 360)]  // every level won: all 180 count
-    [InlineData(0, 7, 0)]
+    [InlineData(0, 7, 3)]      // no level open is no sound save: level 1 is
     public void Reading_recounts_the_stars_of_unlocked_levels(int lastLevel, int storedTotal, int expected)
     {
         GameData.LastLevelIndex = lastLevel;

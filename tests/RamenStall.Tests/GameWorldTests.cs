@@ -39,21 +39,20 @@ public sealed class GameWorldTests
         using var world = new GameWorld();
         world.Load("MenuScene");
         world.Expect("SaveNotice/Strip.active", false);
-        string blocker = Path.Combine(world.DataDir, "gamedata.tmp");
-        Directory.CreateDirectory(blocker);
+        using var disk = new FailingDisk { Refusal = new UnauthorizedAccessException("Access to the path is denied.") };
 
         world.Run("save\nframes 1");
         world.Expect("SaveNotice/Strip.active", true);
         world.Expect("SaveNotice/Strip/Text:Label.Text", "Progress could not be saved: the data folder cannot be written");
         // It speaks the player's language (the start screen has read the texts).
         world.Run("set GameData.LanguageIndex 1\nframes 1");
-        world.Expect("SaveNotice/Strip/Text:Label.Text", "进度未能保存：the data folder cannot be written");
+        world.Expect("SaveNotice/Strip/Text:Label.Text", "进度未能保存：数据文件夹无法写入");
         Assert.Contains(world.Logged.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("save failed", StringComparison.Ordinal));
         // The notice goes with the player to the next screen, and takes no taps there.
         world.Tap("**/StartBtn");
         world.Expect("SaveNotice/Strip.active", true);
 
-        Directory.Delete(blocker);
+        disk.Refusal = null;
         world.Run("save\nframes 1");
         world.Expect("SaveNotice/Strip.active", false);
         Assert.True(File.Exists(world.SaveFile));

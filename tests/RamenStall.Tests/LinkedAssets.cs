@@ -2,7 +2,8 @@ namespace RamenStall.Tests;
 
 /// <summary>
 /// A throw-away assets folder for one game process: every file of the repository's assets linked in
-/// (so it is made in milliseconds), and one of them changed or left out.
+/// (so it is made in milliseconds), and one of them changed or left out (a name ending in "/" leaves
+/// out that whole folder).
 /// </summary>
 public sealed class LinkedAssets : IDisposable
 {
@@ -15,6 +16,8 @@ public sealed class LinkedAssets : IDisposable
             string relative = Path.GetRelativePath(source, file).Replace('\\', '/');
             string target = Path.Combine(Root, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (changedFile.EndsWith('/') && relative.StartsWith(changedFile, StringComparison.Ordinal))
+                continue;
             if (relative != changedFile)
                 File.CreateSymbolicLink(target, file);
             else if (contents != null)

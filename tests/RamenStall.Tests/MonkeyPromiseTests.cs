@@ -21,7 +21,7 @@ public sealed class MonkeyPromiseTests
         var stderr = new StringWriter();
 
         // The first frame reads the save, so the promise is broken after it.
-        int code = Monkey.Run(world.Host, GameWiring.StartScene, 1, 0, "frames 1\n" + script + "\nframes 1\n", stdout, stderr);
+        int code = Monkey.Run(world.Host, GameWiring.StartScene, 1, 0, mixed: false, replayPath: null, "frames 1\n" + script + "\nframes 1\n", stdout, stderr);
 
         Assert.Equal(1, code);
         Assert.Contains(promise, stderr.ToString());

@@ -2,10 +2,10 @@ namespace RamenStall.Tests;
 
 /// <summary>
 /// Thousands of spoiled saves from a seeded generator: reading never throws, never allocates far
-/// beyond the file's size, and always leaves a usable game state with the damaged file kept.
+/// beyond the file's size, and always leaves a usable game state, every value in range, with the damaged file kept.
 /// </summary>
 [Collection(GameDataCollection.Name)]
-public sealed class SaveFuzzTests : SaveFolderTest
+public sealed class SaveFuzzTests(Xunit.Abstractions.ITestOutputHelper output) : SaveFolderTest
 {
     private const int Cases = 4000;
 
@@ -85,6 +85,8 @@ public sealed class SaveFuzzTests : SaveFolderTest
 
             Assert.Equal(24, GameData.PowerCount);
             AssertUsable(GameSaveController.Capture());
+            // Whatever the damage, no value the game could not play with is let in.
+            Assert.Empty(SaveCheck.Repair(GameSaveController.Capture(), Now));
             bool readable = SaveFileReader.TryRead(bytes, out _, out _);
             Assert.Equal(readable, File.Exists(MainFile));
             if (!readable)
@@ -107,5 +109,49 @@ public sealed class SaveFuzzTests : SaveFolderTest
         Assert.DoesNotContain(null, d.UpgradeRamen);
         Assert.DoesNotContain(null, d.TutorialText);
         Assert.NotNull(d.UpgradeCustomer);
+    }
+
+    /// <summary>RAMENSTALL_BIT_FLIPS=1000 makes it the thousand-flip measurement, every kitchen opened.</summary>
+    private static readonly int Flips =
+        int.TryParse(Environment.GetEnvironmentVariable("RAMENSTALL_BIT_FLIPS"), out int n) && n > 0 ? n : 200;
+
+    [Fact]
+    public void Single_bit_flips_of_a_real_save_never_let_a_value_out_of_range_and_every_level_still_plays()
+    {
+        using var world = GameWorld.WithContent();
+        world.LocalNow = Now;
+        var rng = new Random(22);
+        int changed = 0, repaired = 0, refused = 0, outOfRange = 0, kitchens = 0;
+        int kitchenEvery = Flips >= 1000 ? 1 : 20;
+        for (int i = 0; i < Flips; i++)
+        {
+            byte[] bytes = (byte[])Good.Clone();
+            int bit = rng.Next(bytes.Length * 8);
+            bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+            foreach (string f in Directory.GetFiles(world.DataDir))
+                File.Delete(f);
+            File.WriteAllBytes(world.SaveFile, bytes);
+            SaveStore.ClearFailure();
+
+            new GameSaveController().GamedataRead();
+
+            if (!SaveFileReader.TryRead(bytes, out GameSavedata? read, out _))
+                refused++;
+            else if (SaveCheck.Repair(read!, Now).Count > 0)
+                repaired++;
+            else if (!bytes.AsSpan().SequenceEqual(Good))
+                changed++;
+            outOfRange += SaveCheck.Repair(GameSaveController.Capture(), Now).Count;
+            if (i % kitchenEvery == 0)
+            {
+                GameData.LevelIndex = Math.Clamp(GameData.LastLevelIndex, 1, GameData.LevelCount);
+                world.Load("GameScene");
+                world.RunSeconds(1);
+                kitchens++;
+            }
+        }
+        output.WriteLine($"{Flips} single-bit flips: {refused} refused as damaged, {repaired} read with values put back in range, {changed} read with an in-range value changed; {outOfRange} values out of range let in; {kitchens} kitchens opened, every one played");
+        Assert.Equal(0, outOfRange);
+        Assert.True(repaired > 0 && refused > 0, "the flips must reach both the values and the shape");
     }
 }

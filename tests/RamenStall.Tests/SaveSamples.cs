@@ -135,7 +135,7 @@ internal static class SaveSamples
         for (int i = 0; i < 36; i++)
             d.LevelStars[i] = 1 + i % 3;
         for (int i = 0; i < 40; i += 3)
-            d.MaterialUpgradeList[i] = i % 5;
+            d.MaterialUpgradeList[i] = i % 4;
         for (int i = 0; i < 20; i++)
         {
             d.UpgradeRamenFlag[i] = true;

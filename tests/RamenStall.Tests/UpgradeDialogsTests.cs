@@ -230,9 +230,9 @@ public sealed class UpgradeDialogsTests
     }
 
     [Theory]
-    [InlineData(0, "2s", "1.5s")]
     [InlineData(1, "1.5s", "0.8s")]
     [InlineData(2, "0.8s", "0.4s")]
+    [InlineData(3, "0.4s", "0.4s")]  // the top: nothing after
     public void The_kitchen_row_shows_the_soup_time_now_and_after(int level, string now, string after)
     {
         using GameWorld world = OpenMap(() =>

@@ -74,7 +74,8 @@ public class GameExecutableTests
             Assert.Contains($"the folder {stray} does not exist", output);
             File.WriteAllText(script, $"shot {Path.Combine(stray, "y.png")}\n");
             (code, output) = ChildProcess.Run("RamenStall.dll", "--assets", assets, "--data-dir", data, "--scene", "Shot", "--script", script);
-            Assert.Equal(1, code);
+            // A script that can never run is a bad command line: nothing is played.
+            Assert.Equal(2, code);
             Assert.Contains($"FAIL line 1: shot {Path.Combine(stray, "y.png")}: the folder {stray} does not exist", output);
             Assert.False(Directory.Exists(stray));
         });

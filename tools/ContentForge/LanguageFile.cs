@@ -54,6 +54,8 @@ internal static class LanguageFile
         Section("ResLock", Numbered("lock", Enumerable.Range(0, Texts.LockEntries).Select(Texts.Lock)));
         Section("ResMoreGame", Numbered("game", Texts.MoreGames));
         Section("ResHints", Texts.Hints.Select(h => (h.Key, h.Text.In(lang))));
+        // Read by the save's notice strip itself, on the first screen, before the loading screen.
+        Section("SaveNotice", Texts.SaveNotice.Select(e => (e.Key, e.Text.In(lang))));
 
         lines.Add("</LanguageConfig>");
         return lines;

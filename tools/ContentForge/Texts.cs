@@ -201,6 +201,28 @@ internal static class Texts
         ("NotNow", new("Not now", "暂不", "ليس الآن")),
         ("LanguageName", new("English", "中文", "العربية")),
         ("WindowTitle", new("Ramen Stall", "拉面小摊", "كشك الرامن")),
-        ("SaveFailed", new("Progress could not be saved: ", "进度未能保存：", "تعذّر حفظ التقدّم: ")),
+    ];
+
+    /// <summary>
+    /// What the strip along the bottom says about the save, keyed as the game asks for them; {reason},
+    /// {file}, {date} and {fields} are filled in by the game.
+    /// </summary>
+    public static readonly (string Key, Text Text)[] SaveNotice =
+    [
+        ("failed", new("Progress could not be saved: {reason}", "进度未能保存：{reason}", "تعذّر حفظ التقدّم: {reason}")),
+        ("folderNotWritable", new("the data folder cannot be written", "数据文件夹无法写入", "لا يمكن الكتابة في مجلد البيانات")),
+        ("readOnly", new("the data folder is read-only", "数据文件夹是只读的", "مجلد البيانات للقراءة فقط")),
+        ("diskFull", new("the disk is full", "磁盘已满", "القرص ممتلئ")),
+        ("diskRefused", new("the disk refused the file", "磁盘拒绝写入文件", "رفض القرص الملف")),
+        ("notEncodable", new("the progress could not be encoded", "进度无法编码", "تعذّر ترميز التقدّم")),
+        ("fromBackup", new("Your save was damaged and is kept as {file}. The game goes on from the backup of {date}.",
+            "你的存档已损坏，已保留为 {file}。游戏将从 {date} 的备份继续。",
+            "ملف الحفظ تالف، وقد احتُفظ به باسم {file}. تستمر اللعبة من النسخة الاحتياطية بتاريخ {date}.")),
+        ("newGame", new("Your save was damaged and is kept as {file}. The game starts anew.",
+            "你的存档已损坏，已保留为 {file}。游戏将重新开始。",
+            "ملف الحفظ تالف، وقد احتُفظ به باسم {file}. تبدأ اللعبة من جديد.")),
+        ("repaired", new("Some saved values were out of range and were put right ({fields}). The save as it was is kept as {file}.",
+            "部分存档数值超出范围，已修正（{fields}）。原存档已保留为 {file}。",
+            "كانت بعض القيم المحفوظة خارج النطاق وقد صُحّحت ({fields}). احتُفظ بالحفظ الأصلي باسم {file}.")),
     ];
 }

@@ -15,7 +15,7 @@ public static class AppPaths
 
     private static string? _dataDir;
 
-    /// <summary>The writable folder, resolved once and created if missing.</summary>
+    /// <summary>The writable folder, resolved once and created if missing; throws <see cref="DataFolderException"/> when the system names none.</summary>
     public static string DataDir
     {
         get
@@ -42,19 +42,29 @@ public static class AppPaths
         return Path.Combine(PerUserDataRoot(), FolderName);
     }
 
+    /// <summary>
+    /// The system's folder for per-user data; never a relative one, which would put the save
+    /// wherever the game happens to be started from.
+    /// </summary>
     private static string PerUserDataRoot()
     {
         if (OperatingSystem.IsWindows())
-            return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Rooted(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "%APPDATA% is not set");
         if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support");
+            return Path.Combine(Rooted(Home(), "HOME is not set"), "Library", "Application Support");
         // A relative XDG_DATA_HOME is invalid and must be ignored.
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
             return xdg;
-        return Path.Combine(home, ".local", "share");
+        return Path.Combine(Rooted(Home(), "HOME is not set and XDG_DATA_HOME names no folder"), ".local", "share");
     }
+
+    private static string Home() => Environment.GetEnvironmentVariable("HOME") ?? "";
+
+    private static string Rooted(string folder, string why) =>
+        Path.IsPathRooted(folder)
+            ? folder
+            : throw new DataFolderException($"no data folder: {why}; name one with --data-dir DIR (or {DataDirVariable})");
 
     private static void EnsureExists(string dir)
     {

@@ -6,8 +6,9 @@ namespace RamenStall.App;
 
 /// <summary>
 /// --check-content: loads every scene, template, animation set and sprite sheet under the assets
-/// folder, and every content table and language file, through the real readers and reports every
-/// problem, one a line.
+/// folder, and every content table and language file, through the real readers, checks that every
+/// asset the game's code names is there (<see cref="AssetNames"/>), and reports every problem, one
+/// a line.
 /// </summary>
 public static class GameCheck
 {
@@ -90,6 +91,7 @@ public static class GameCheck
             if (level >= LogLevel.Warning)
                 problems.Add(message);
         problems.AddRange(ContentCheck.Run(resources));
+        problems.AddRange(AssetNames.Missing(resources));
         return problems;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RamenStall.Engine;
 using RamenStall.Engine.Raylib;
 
@@ -52,7 +53,8 @@ public static class GameWindow
             if (script != null)
             {
                 var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out, Console.Error) { Save = GameWiring.Save };
-                return GameWiring.ExitCode(runner.Run(script), errors);
+                int code = runner.Run(script);
+                return GameWiring.ExitCode(code == 0 ? GameWiring.Quit() : code, errors);
             }
             if (options.Screenshot != null)
             {
@@ -64,18 +66,30 @@ public static class GameWindow
                 }
                 return 0;
             }
-            host.Run();
-            WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
-            return 0;
+            // Being told to stop (a log-out, Ctrl+C, a task manager) quits as closing the window does:
+            // the window's place is kept and a failing save gets its last try.
+            void Stop(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                Log.Info($"{signal.Signal}: quitting");
+                host.Quit();
+            }
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            try
+            {
+                host.Run();
+            }
+            finally
+            {
+                WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
+            }
+            // A level in progress is not a save point: only a save that failed is written now.
+            return GameWiring.Quit();
         }
     }
 
-    /// <summary>Why a screenshot cannot be saved at <paramref name="path"/> (its folder is missing), or null.</summary>
-    public static string? ScreenshotFolderProblem(string path)
-    {
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        return string.IsNullOrEmpty(dir) || Directory.Exists(dir)
-            ? null
-            : $"cannot save the screenshot {path}: the folder {dir} does not exist";
-    }
+    /// <summary>Why a screenshot cannot be saved at <paramref name="path"/>, or null.</summary>
+    public static string? ScreenshotFolderProblem(string path) =>
+        ScreenshotFile.Problem(path) is string why ? $"cannot save the screenshot {path}: {why}" : null;
 }

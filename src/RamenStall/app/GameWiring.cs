@@ -50,17 +50,42 @@ public static class GameWiring
         }
     }
 
-    /// <summary>The text of an automation script; null (with the reason on stderr) when it cannot be read.</summary>
-    public static string? ReadScript(string path)
+    /// <summary>
+    /// The text of an automation script; null (with the reasons on stderr) when it cannot be read or
+    /// holds a line that can never run; <paramref name="ownLine"/> is a line its player understands
+    /// besides the script's commands (the monkey's restart).
+    /// </summary>
+    public static string? ReadScript(string path, string? ownLine = null)
     {
+        string text;
         try
         {
-            return File.ReadAllText(path);
+            text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"cannot read script {path}: {e.Message}");
             return null;
         }
+        string checkedText = ownLine == null ? text : string.Join('\n', text.Split('\n').Select(l => l.Trim() == ownLine ? "" : l));
+        List<string> problems = ScriptRunner.Check(checkedText);
+        foreach (string p in problems)
+            Console.Error.WriteLine($"{path}: {p}");
+        return problems.Count == 0 ? text : null;
+    }
+
+    /// <summary>
+    /// The game is quitting: a save that failed is tried once more. 1 when it still fails (the
+    /// progress since the last good save is lost), else 0.
+    /// </summary>
+    public static int Quit()
+    {
+        if (SaveStore.LastFailure == null)
+            return 0;
+        Log.Warning("quitting while the last save has failed: trying it once more");
+        if (SaveStore.RetryPending())
+            return 0;
+        Console.Error.WriteLine("the last save could not be written: the progress since the last good save is lost");
+        return 1;
     }
 }

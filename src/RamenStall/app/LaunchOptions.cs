@@ -1,4 +1,5 @@
 using System.Globalization;
+using RamenStall.Engine;
 using RamenStall.State;
 
 namespace RamenStall.App;
@@ -36,6 +37,9 @@ public sealed class LaunchOptions
 
     public bool Monkey { get; private set; }
 
+    /// <summary>--mixed: the monkey hands most turns in a kitchen to the autoplayer, so levels are won.</summary>
+    public bool Mixed { get; private set; }
+
     /// <summary>Engine minutes of monkey play.</summary>
     public double Minutes { get; private set; } = 10;
 
@@ -64,8 +68,15 @@ public sealed class LaunchOptions
             --jobs N                 worker processes (default: the cores, at most 8)
           --monkey [--minutes M]     with --headless: M engine minutes of random play, checked every frame
                                      (with --script FILE: replay a script the monkey wrote)
+            --mixed                  most kitchen turns by the autoplayer, so levels are won
           --save-loop N              with --headless: read the save, then save N times (testing aid)
         """;
+
+    /// <summary>A week of engine time: a monkey run past that is a typing slip, not a plan.</summary>
+    public const double MaxMinutes = 7 * 24 * 60;
+
+    /// <summary>An hour of play before a screenshot.</summary>
+    public const double MaxAfterSeconds = 3600;
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -81,20 +92,32 @@ public sealed class LaunchOptions
             }
             switch (a)
             {
-                case "--data-dir": o.DataDir = Value(); break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir))
+                        throw new ArgumentException("--data-dir needs a folder, got an empty name");
+                    break;
                 case "--assets": o.AssetsDir = Value(); break;
                 case "--seed": o.Seed = Int(a, Value()); break;
                 case "--headless": o.Headless = true; break;
-                case "--frames": o.Frames = Int(a, Value()); break;
+                case "--frames":
+                    o.Frames = Int(a, Value());
+                    if (o.Frames > ScriptRunner.MaxFrames)
+                        throw new ArgumentException($"--frames needs at most {ScriptRunner.MaxFrames} (a day of engine time), got {o.Frames}");
+                    break;
                 case "--check-content": o.CheckContent = true; break;
                 case "--script": o.Script = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--after":
-                    o.After = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0
+                    o.After = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0 && s <= MaxAfterSeconds
                         ? s
-                        : throw new ArgumentException("--after needs a number of seconds");
+                        : throw new ArgumentException($"--after needs a number of seconds from 0 to {MaxAfterSeconds}");
                     break;
-                case "--scene": o.StartScene = Value(); break;
+                case "--scene":
+                    o.StartScene = Value();
+                    if (!SceneLoader.IsSceneName(o.StartScene))
+                        throw new ArgumentException($"--scene needs a scene's name (letters, digits and _), not a path: '{o.StartScene}'");
+                    break;
                 case "--language":
                     o.Language = PlayerLanguage.Parse(Value()) ?? throw new ArgumentException("--language needs en, zh or ar");
                     break;
@@ -108,10 +131,11 @@ public sealed class LaunchOptions
                 case "--bot-worker": o.BotWorkerOut = Value(); break;
                 case "--save-loop": o.SaveLoop = Int(a, Value()); break;
                 case "--monkey": o.Monkey = true; break;
+                case "--mixed": o.Mixed = true; break;
                 case "--minutes":
-                    o.Minutes = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0
+                    o.Minutes = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0 && m <= MaxMinutes
                         ? m
-                        : throw new ArgumentException("--minutes needs a number of engine minutes");
+                        : throw new ArgumentException($"--minutes needs a number of engine minutes above 0 and at most {MaxMinutes} (a week)");
                     break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
@@ -120,6 +144,8 @@ public sealed class LaunchOptions
             throw new ArgumentException("--frames needs --headless");
         if (o.Bot && !o.Headless)
             throw new ArgumentException("--bot needs --headless");
+        if (o.Mixed && !o.Monkey)
+            throw new ArgumentException("--mixed needs --monkey");
         if (o.Monkey && (!o.Headless || o.Frames != null))
             throw new ArgumentException("--monkey needs --headless (and takes --minutes, not --frames)");
         // Headless with nothing to do would spin a core forever.

@@ -44,6 +44,10 @@ internal sealed class AutoPlayer
     private int _served, _lost, _restocked, _taps;
     private double _start;
 
+    // Deciding only (the monkey's mixed play): a tap is noted here for the caller to make, not made.
+    private bool _decideOnly;
+    private Vector2? _decided;
+
     public AutoPlayer(HeadlessHost host, BotSkill skill, int seed, int level)
     {
         _host = host;
@@ -63,13 +67,7 @@ internal sealed class AutoPlayer
         var watch = Stopwatch.StartNew();
         _host.OpenScene("GameScene");
         _host.Step();
-        _start = Now;
-        _view = new KitchenView(Scene, _level);
-        _menu = GameData.LevelNoodleviewList[_level - 1] ?? [];
-        foreach (int recipe in _menu)
-            foreach (int f in Recipe(recipe))
-                if (!GameData.IsSoup(f))
-                    _menuFoods.Add(f);
+        Look();
 
         string? failure = null;
         while (!_view.CompletePanel.ActiveSelf)
@@ -110,6 +108,41 @@ internal sealed class AutoPlayer
         };
     }
 
+    /// <summary>Looks at the kitchen that is open now: its counter, bench and the level's menu.</summary>
+    private void Look()
+    {
+        _start = Now;
+        _view = new KitchenView(Scene, _level);
+        _menu = GameData.LevelNoodleviewList[_level - 1] ?? [];
+        foreach (int recipe in _menu)
+            foreach (int f in Recipe(recipe))
+                if (!GameData.IsSoup(f))
+                    _menuFoods.Add(f);
+    }
+
+    /// <summary>
+    /// The bot for a kitchen someone else plays in (the monkey): it only says where it would tap
+    /// next (<see cref="NextTap"/>), and the caller taps there, or elsewhere.
+    /// </summary>
+    public static AutoPlayer Watching(HeadlessHost host, BotSkill skill, int seed, int level)
+    {
+        var bot = new AutoPlayer(host, skill, seed, level) { _decideOnly = true };
+        bot.Look();
+        return bot;
+    }
+
+    /// <summary>Where the bot would tap now in the kitchen, or null when there is nothing to do (or the level is over).</summary>
+    public Vector2? NextTap()
+    {
+        _decided = null;
+        if (_view.CompletePanel.ActiveSelf || _host.QuitRequested)
+            return null;
+        return Act() ? _decided : null;
+    }
+
+    /// <summary>The skill's pause before a tap.</summary>
+    public float Gap() => Math.Max(Frame, _skill.TapGap + (float)(_random.NextDouble() * 2 - 1) * _skill.Jitter);
+
     private void Wait(float seconds)
     {
         int frames = Math.Max(1, (int)MathF.Round(seconds / Frame));
@@ -141,7 +174,8 @@ internal sealed class AutoPlayer
             return HandDrink(customers, drink);
 
         foreach (CustomerSight c in customers)
-            if (c.CoinShown && !Record(c).CoinTaken)
+            // A watching bot's tap may be beaten to it, or miss: a coin still shown is still to take.
+            if (c.CoinShown && (!Record(c).CoinTaken || _decideOnly))
             {
                 Record(c).CoinTaken = true;
                 _served++;
@@ -443,6 +477,11 @@ internal sealed class AutoPlayer
 
     private void TapAt(Vector2 point)
     {
+        if (_decideOnly)
+        {
+            _decided = point;
+            return;
+        }
         _host.QueueTap(point);
         _host.Step();
     }

@@ -13,8 +13,12 @@ namespace RamenStall.Bot;
 /// engine minutes, with <see cref="MonkeyWatch"/> checking its promises after every frame. Every
 /// action is a line of an automation script, run by the script driver itself, so when a promise
 /// breaks the lines so far are written out as a script that plays the same game again
-/// (--monkey --seed S --script FILE replays it with the same checks). The local clock follows
-/// engine time, so energy refills on the run's own time and a replay sees the same days.
+/// (--monkey --seed S --script FILE replays it with the same checks, from a copy of the data folder
+/// as the run found it, kept beside the script). The local clock follows engine time, so energy
+/// refills on the run's own time and a replay sees the same days. Mixed play (--mixed) hands most
+/// turns in a kitchen to the autoplayer's sensible serving, and on the map and the result dialog
+/// prefers the buttons that lead to the next level, so levels are won and rewards, unlocks and
+/// collections come into play from any save; its taps are script lines like the others.
 /// </summary>
 internal static class Monkey
 {
@@ -25,9 +29,34 @@ internal static class Monkey
     private const long FramesPerMinute = 60L * FramesPerSecond;
     private const long FramesPerHour = 60 * FramesPerMinute;
 
-    /// <summary>Opens <paramref name="startScene"/> and plays <paramref name="minutes"/> engine minutes (or replays <paramref name="replay"/>); 0 when every promise held.</summary>
-    public static int Run(HeadlessHost host, string startScene, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput)
+    /// <summary>The share of turns in a kitchen that mixed play gives the autoplayer.</summary>
+    public const double BotShare = 0.75;
+
+    /// <summary>
+    /// Opens <paramref name="startScene"/> and plays <paramref name="minutes"/> engine minutes (or
+    /// replays the script at <paramref name="replayPath"/>, text <paramref name="replay"/>); 0 when
+    /// every promise held, 2 when the replay cannot start from its copy of the data folder.
+    /// </summary>
+    public static int Run(HeadlessHost host, string startScene, int seed, double minutes, bool mixed, string? replayPath, string? replay, TextWriter output, TextWriter errorOutput)
     {
+        string startCopy = Path.Combine(AppPaths.DataDir, $"monkey-seed{seed}.start");
+        if (replay != null && replayPath != null && StartFolder(replayPath) is string kept && Directory.Exists(kept))
+        {
+            if (SaveFiles(AppPaths.DataDir).Any())
+            {
+                errorOutput.WriteLine($"the replay starts from the data folder kept in {kept}; give it an empty --data-dir");
+                return 2;
+            }
+            CopySaves(kept, AppPaths.DataDir);
+        }
+        else if (replay == null)
+        {
+            // The folder as the run found it, so that a failure replays from the same save.
+            if (Directory.Exists(startCopy))
+                Directory.Delete(startCopy, recursive: true);
+            Directory.CreateDirectory(startCopy);
+            CopySaves(AppPaths.DataDir, startCopy);
+        }
         Func<DateTime> previousNow = Platform.LocalNow;
         double t0 = host.Clock.CurrentTime;
         Platform.LocalNow = () => ClockStart.AddSeconds(host.Clock.CurrentTime - t0);
@@ -37,7 +66,7 @@ internal static class Monkey
         {
             if (!GameWiring.OpenFirstScene(host, startScene))
                 return 1;
-            return Play(host, startScene, seed, minutes, replay, output, errorOutput, errors);
+            return Play(host, startScene, seed, minutes, mixed, replay, startCopy, output, errorOutput, errors);
         }
         finally
         {
@@ -46,12 +75,28 @@ internal static class Monkey
         }
     }
 
+    /// <summary>The save files of a data folder (the save and its backup).</summary>
+    private static IEnumerable<string> SaveFiles(string dir) =>
+        Directory.Exists(dir)
+            ? Directory.GetFiles(dir, SaveStore.FileName + "*").Where(f => Path.GetFileName(f) is SaveStore.FileName or SaveStore.FileName + SaveStore.BackupSuffix)
+            : [];
+
+    private static void CopySaves(string from, string to)
+    {
+        foreach (string file in SaveFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+
+    /// <summary>Where the copy of the starting data folder of a replay script is kept: beside it.</summary>
+    private static string StartFolder(string script) => Path.Combine(Path.GetDirectoryName(Path.GetFullPath(script)) ?? ".", Path.GetFileNameWithoutExtension(script) + "-start");
+
     /// <summary>The script line that stands for the player starting the game again after it quit.</summary>
     public const string RestartLine = "restart";
 
-    private static int Play(HeadlessHost first, string startScene, int seed, double minutes, string? replay, TextWriter output, TextWriter errorOutput, ErrorLogSink errors)
+    private static int Play(HeadlessHost first, string startScene, int seed, double minutes, bool mixed, string? replay, string startCopy, TextWriter output, TextWriter errorOutput, ErrorLogSink errors)
     {
         HeadlessHost host = first;
+        var results = new MonkeyResults();
         using var watch = new MonkeyWatch(host, Path.Combine(AppPaths.DataDir, SaveStore.FileName), errors);
         var wall = Stopwatch.StartNew();
         long frames = 0;
@@ -67,6 +112,7 @@ internal static class Monkey
             frames++;
             if (watch.Check() is string broken)
                 throw new MonkeyViolation(broken, frames);
+            results.Look(host.CurrentScene);
             if (frames % FramesPerMinute == 0)
                 heap.Add(HeapMegabytes());
             if (frames % FramesPerHour == 0)
@@ -122,10 +168,12 @@ internal static class Monkey
             else
             {
                 var rng = new Random(seed);
+                var player = new MixedPlay(seed);
                 long end = (long)(minutes * 60 * FramesPerSecond);
                 while (frames < end)
                 {
-                    foreach (string action in NextActions(rng, host.CurrentScene))
+                    IEnumerable<string> actions = mixed && player.Next(host, rng) is string[] sensible ? sensible : NextActions(rng, host.CurrentScene);
+                    foreach (string action in actions)
                     {
                         // Quitting is one of the player's choices (the back key on the start
                         // screen); the player then starts the game again.
@@ -149,17 +197,24 @@ internal static class Monkey
                 if (pending != null)
                     steps.WriteLine(pending.StartsWith("frames ", StringComparison.Ordinal) ? $"frames {v.Frame - lastLineStart}" : pending);
                 steps.Dispose();
-                errorOutput.WriteLine($"replay: {WriteScript(seed, v, stepsFile)}");
+                string script = WriteScript(seed, v, stepsFile);
+                string kept = StartFolder(script);
+                if (Directory.Exists(kept))
+                    Directory.Delete(kept, recursive: true);
+                Directory.Move(startCopy, kept);
+                errorOutput.WriteLine($"replay: {script} (from the data folder as the run found it, kept in {kept})");
             }
             return 1;
         }
         steps?.Dispose();
         File.Delete(stepsFile);
+        if (replay == null && Directory.Exists(startCopy))
+            Directory.Delete(startCopy, recursive: true);
         double engineSeconds = frames / (double)FramesPerSecond;
         string most = string.Join(", ", watch.MostNodes.OrderBy(kv => kv.Key, StringComparer.Ordinal)
             .Select(kv => $"{kv.Key} {kv.Value} ({watch.Frames.GetValueOrDefault(kv.Key) * 100.0 / Math.Max(frames, 1):F0}% of frames)"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"monkey passed: seed {seed}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {stepCount} steps, {restarts} restarts in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; newest level {GameData.LastLevelIndex}, {GameData.LevelStars.Sum()} stars, {GameData.CoinCount} coins; most nodes by scene: {most}"));
+            $"monkey passed: seed {seed}{(mixed ? ", mixed" : "")}, {engineSeconds / 60:F1} engine minutes, {frames} frames, {stepCount} steps, {restarts} restarts, {results.Played} levels played, {results.Won} won, in {wall.Elapsed.TotalSeconds:F1} s wall ({engineSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):F0}x real time); managed heap {HeapMegabytes():F1} MB; newest level {GameData.LastLevelIndex}, {GameData.LevelStars.Sum()} stars, {GameData.CoinCount} coins; most nodes by scene: {most}"));
         return 0;
     }
 
@@ -173,6 +228,7 @@ internal static class Monkey
         text.WriteLine($"# Monkey play, seed {seed}: at frame {v.Frame} this promise broke:");
         text.WriteLine($"#   {v.Message}");
         text.WriteLine($"# Replay with an empty data folder: RamenStall --headless --monkey --seed {seed} --data-dir DIR --script {Path.GetFileName(path)}");
+        text.WriteLine($"# (it starts from the save the run began with, kept beside this script in {Path.GetFileNameWithoutExtension(path)}-start)");
         text.WriteLine($"# (\"{RestartLine}\" is the player starting the game again after it quit; only the monkey's replay knows it.)");
         text.Write(File.ReadAllText(stepsFile));
         File.WriteAllText(path, text.ToString());

@@ -21,15 +21,15 @@ public static class CatalogueTables
     public static void DrinkListDataRead(string? text)
     {
         GameData.DrinkList.Clear();
-        foreach (var (_, f) in DataRows(DrinkListPath, text, fieldsNeeded: 5))
+        foreach (var (index, f) in DataRows(DrinkListPath, text, fieldsNeeded: 5))
         {
             GameData.DrinkList.Add(new Drinks
             {
                 m_Name = f[0],
-                m_Cash = GameData.HexToInt(f[1]),
-                m_Coin = GameData.HexToInt(f[2]),
-                m_FileName = "drink_" + GameData.HexToInt(f[3]),
-                m_cost = GameData.HexToInt(f[4]),
+                m_Cash = TableText.Hex(DrinkListPath, index, 2, f[1]),
+                m_Coin = TableText.Hex(DrinkListPath, index, 3, f[2]),
+                m_FileName = "drink_" + TableText.Hex(DrinkListPath, index, 4, f[3]),
+                m_cost = TableText.Hex(DrinkListPath, index, 5, f[4]),
             });
         }
     }
@@ -45,9 +45,9 @@ public static class CatalogueTables
             {
                 Type = index - 1,
                 Name = f[1],
-                Cash = GameData.HexToInt(f[2]),
-                Point = GameData.HexToInt(f[3]),
-                AppearLevel = GameData.HexToInt(f[4]),
+                Cash = TableText.Hex(CustomerPath, index, 3, f[2]),
+                Point = TableText.Hex(CustomerPath, index, 4, f[3]),
+                AppearLevel = TableText.Hex(CustomerPath, index, 5, f[4]),
             });
         }
     }
@@ -63,8 +63,8 @@ public static class CatalogueTables
             {
                 RamenType = index - 1,
                 Name = f[1],
-                RamenCash = GameData.HexToInt(f[2]),
-                RamenPoint = GameData.HexToInt(f[3]),
+                RamenCash = TableText.Hex(RamenListPath, index, 3, f[2]),
+                RamenPoint = TableText.Hex(RamenListPath, index, 4, f[3]),
                 DrinkType = 0,
             });
         }
@@ -86,9 +86,9 @@ public static class CatalogueTables
             {
                 m_Type = number,
                 m_Name = f[1],
-                m_Coin = GameData.HexToInt(f[2]),
-                m_Supply = GameData.HexToInt(f[3]),
-                m_FileName = GameData.HexToInt(f[4]).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                m_Coin = TableText.Hex(FoodCostPath, index, 3, f[2]),
+                m_Supply = TableText.Hex(FoodCostPath, index, 4, f[3]),
+                m_FileName = TableText.Hex(FoodCostPath, index, 5, f[4]).ToString(System.Globalization.CultureInfo.InvariantCulture),
             });
         }
     }
@@ -116,6 +116,9 @@ public static class CatalogueTables
             GameData.KitUpgradeList[k] = levels;
         }
     }
+
+    /// <summary>The highest level kitchen upgrade <paramref name="k"/> can reach: its table's last row.</summary>
+    public static int KitchenTopLevel(KITCHENUPGRADE k) => KitchenTable[(int)k].GetLength(0) - 1;
 
     // Coins, cash, level gate, effect now, effect after; indexed by KITCHENUPGRADE.
     private static readonly int[][,] KitchenTable =

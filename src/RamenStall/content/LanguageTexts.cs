@@ -99,6 +99,34 @@ public static class LanguageTexts
     }
 
     /// <summary>
+    /// The entries of a section of another name than the screens' sections (the save notice's, which
+    /// the first screen shows before the loading screen has read the texts), by key; empty when the
+    /// text has no such section. Read by the same rules: the text between the first "=" and a second
+    /// one, inside the first two double quotes.
+    /// </summary>
+    public static Dictionary<string, string> OtherSection(string? text, string keyword)
+    {
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (text == null)
+            return entries;
+        string[] pieces = text.Split('>');
+        for (int p = 0; p < pieces.Length - 2; p++)
+        {
+            string[] lines = pieces[p].Trim().Split('\n');
+            if (!lines[0].Contains(keyword, StringComparison.Ordinal) || MatchOrder.Any(s => lines[0].Contains(s.ToString(), StringComparison.Ordinal)))
+                continue;
+            for (int i = 1; i < lines.Length; i++)
+            {
+                string line = lines[i].Trim();
+                int equals = line.IndexOf('=');
+                if (equals > 0 && EntryValue(line) is string value)
+                    entries[line[..equals].Trim()] = value;
+            }
+        }
+        return entries;
+    }
+
+    /// <summary>
     /// The values of a piece's entries, in order: every line after the first that is an entry and,
     /// when <paramref name="m_keyword"/> is not empty, contains it (in its key or its value).
     /// </summary>

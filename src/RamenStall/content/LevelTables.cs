@@ -77,7 +77,7 @@ public static class LevelTables
                 TableText.Problem(NoodleViewPath, index, "no recipe list in field 2; level left empty");
                 continue;
             }
-            levels[index - 1] = f[1].Split(' ').Select(GameData.HexToInt).ToArray();
+            levels[index - 1] = f[1].Split(' ').Select(n => TableText.Hex(NoodleViewPath, index, 2, n)).ToArray();
         }
     }
 
@@ -95,7 +95,8 @@ public static class LevelTables
                 TableText.Problem(LevelScorePath, index, $"more than {targets.Length} levels; the rest is not read");
                 break;
             }
-            targets[index] = GameData.HexToInt(line.Split(' ')[^1]);
+            string[] pieces = line.Split(' ');
+            targets[index] = TableText.Hex(LevelScorePath, index, pieces.Length, pieces[^1]);
         }
     }
 
@@ -160,7 +161,7 @@ public static class LevelTables
             }
             var layout = new List<Vector2>(foods.Length);
             for (int j = 0; j < foods.Length; j++)
-                layout.Add(new Vector2(GameData.HexToInt(foods[j]), GameData.HexToInt(slots[j])));
+                layout.Add(new Vector2(TableText.Hex(FoodOnWorkBenchPath, index, 2, foods[j]), TableText.Hex(FoodOnWorkBenchPath, index, 3, slots[j])));
             layouts[index - 1] = layout;
         }
     }
@@ -191,7 +192,7 @@ public static class LevelTables
                 TableText.Problem(RamenFoodListPath, index, $"count {count} but {p.Length - 1} ingredient(s); the rest is not read");
                 return;
             }
-            recipes[index] = p.Skip(1).Select(GameData.HexToInt).ToList();
+            recipes[index] = p.Skip(1).Select((n, k) => TableText.Hex(RamenFoodListPath, index, k + 2, n)).ToList();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RamenStall.Engine;
+using RamenStall.State;
 
 namespace RamenStall.Content;
 
@@ -47,6 +48,27 @@ internal static class TableText
 
     public static bool TryDecimal32(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>
+    /// A hexadecimal cell, read as the game reads it (<see cref="GameData.HexToInt"/>, tolerant by
+    /// design), and reported when it is not a number at all: "zz!" reads as −273 and would go
+    /// unnoticed.
+    /// </summary>
+    public static int Hex(string resourcePath, int lineIndex, int column, string text)
+    {
+        int value = GameData.HexToInt(text);
+        if (!IsHex(text))
+            Log.Warning($"{FileOf(resourcePath)} line {lineIndex + 1} column {column}: \"{text}\" is not a number (it would read as {value})");
+        return value;
+    }
+
+    private static bool IsHex(string text)
+    {
+        string digits = text.Trim();
+        if (digits.StartsWith("0x", StringComparison.OrdinalIgnoreCase))
+            digits = digits[2..];
+        return digits.Length is > 0 and <= 7 && digits.All(char.IsAsciiHexDigit);
+    }
 
     /// <summary>The file that a resource path names, for messages.</summary>
     public static string FileOf(string resourcePath) => resourcePath + ".txt";

@@ -7,14 +7,18 @@ namespace RamenStall.Save;
 /// <summary>
 /// Saves and reads the player's progress. Holds nothing: callers make a fresh one and call one
 /// operation. Both run synchronously on the main loop and never throw; a disk that refuses a save
-/// or a damaged file is logged and the game goes on.
+/// or a damaged file is logged and the game goes on. While the last save has failed, the progress
+/// in memory is newer than any file, so a read keeps it and tries the save again instead.
 /// </summary>
 public sealed class GameSaveController
 {
     /// <summary>Writes every persistent field of the game state at once, replacing the save file.</summary>
     public void GameDataSave()
     {
-        SaveStore.Save(Capture(), AppPaths.DataDir);
+        GameSavedata record = Capture();
+        SaveStore.Save(record, AppPaths.DataDir);
+        // What the check put in range before writing holds in play too.
+        Restore(record);
     }
 
     /// <summary>Fills the game state from the save file, or sets a new player's state when there is none.</summary>
@@ -22,6 +26,12 @@ public sealed class GameSaveController
     {
         string dir = AppPaths.DataDir;
         Log.Info($"save folder: {dir}");
+        if (SaveStore.LastFailure != null)
+        {
+            Log.Warning("the last save failed: the save file is older than the game, so it is not read; saving again");
+            SaveStore.RetryPending();
+            return;
+        }
         bool firstStart = !SaveStore.AnyFile(dir);
         GameSavedata? saved = SaveStore.Load(dir);
         if (saved != null)
@@ -73,6 +83,22 @@ public sealed class GameSaveController
 
     internal static void Apply(GameSavedata d)
     {
+        Restore(d);
+
+        // Stars of the unlocked levels only; past the last level (181) that is every level.
+        int unlocked = Math.Clamp(GameData.LastLevelIndex, 0, GameData.LevelStars.Length);
+        int total = 0;
+        for (int i = 0; i < unlocked; i++)
+            total += GameData.LevelStars[i];
+        GameData.TotalStarCount = total;
+
+        // Every read starts with full energy, whatever was stored.
+        GameData.PowerCount = GameData.FullPower;
+    }
+
+    /// <summary>Copies every field of the record into the game state, arrays and lists by reference.</summary>
+    private static void Restore(GameSavedata d)
+    {
         GameData.SoundFlag = d.SoundFlag;
         GameData.MusicFlag = d.MusicFlag;
         GameData.LastLevelIndex = d.LastLevelIndex;
@@ -84,13 +110,6 @@ public sealed class GameSaveController
         GameData.LevelStars = d.LevelStars;
         GameData.HaveStar = d.HaveStar;
         GameData.LanguageIndex = d.LanguageIndex;
-        // Every screen indexes the three languages' texts by this number; a save that names a fourth
-        // (a damaged or hand-edited file) would stop the kitchen from opening at all.
-        if (d.LanguageIndex < 0 || d.LanguageIndex >= GameData.LanguageCount)
-        {
-            Log.Warning($"save file: language {d.LanguageIndex} is not one of the game's three; English is used");
-            GameData.LanguageIndex = 0;
-        }
         GameData.LockClickFlag = d.LockClickFlag;
         GameData.UpgradeCustomerFlag = d.UpgradeCustomerFlag;
         GameData.UpgradeRamenFlag = d.UpgradeRamenFlag;
@@ -106,16 +125,6 @@ public sealed class GameSaveController
         GameData.UpgradeMatCount = d.UpgradeMatCount;
         GameData.MaterialUpgradeList = d.MaterialUpgradeList;
         GameData.KitchenUpgrade = d.KitchenUpgrade;
-
-        // Stars of the unlocked levels only; past the last level (181) that is every level.
-        int unlocked = Math.Clamp(GameData.LastLevelIndex, 0, GameData.LevelStars.Length);
-        int total = 0;
-        for (int i = 0; i < unlocked; i++)
-            total += GameData.LevelStars[i];
-        GameData.TotalStarCount = total;
-
-        // Every read starts with full energy, whatever was stored.
-        GameData.PowerCount = GameData.FullPower;
     }
 
     internal static void SetNewPlayer()

@@ -38,7 +38,4 @@ public enum HintText
     LanguageName,
 
     WindowTitle,
-
-    /// <summary>What the save notice says before the reason.</summary>
-    SaveFailed,
 }
