@@ -93,6 +93,14 @@ public sealed class DisplayUtilityTests : IDisposable
     [InlineData(83, 0)]
     public void Ramen_picture_groups(int recipe, int group) => Assert.Equal(group, GameData.RamenIMGNum(recipe));
 
+    [Theory]
+    [InlineData(100, 50, 150)]
+    [InlineData(GameData.MaxMoney - 5, 40, GameData.MaxMoney)]
+    [InlineData(int.MaxValue, 1, GameData.MaxMoney)]
+    [InlineData(10, -20, 0)]
+    public void Money_stops_at_its_bounds_instead_of_wrapping(int have, int gain, int after) =>
+        Assert.Equal(after, GameData.AddMoney(have, gain));
+
     [Fact]
     public void Canvas_positions_convert_to_design_space()
     {

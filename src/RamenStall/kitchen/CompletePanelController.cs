@@ -144,7 +144,7 @@ public sealed class CompletePanelController : Behaviour
             Node.GetComponent<AnimationPlayer>()?.Play("Star_" + starcount.ToString(CultureInfo.InvariantCulture));
             Draw(_PowerNUM, GameData.S_N_closing_rewards, r);
             Draw(_CashNUM, GameData.S_N_closing_rewards, r);
-            GameData.CashCount += r;
+            GameData.CashCount = GameData.AddMoney(GameData.CashCount, r);
             GameData.PowerCount += r;
             if (GameData.PowerCount > GameData.FullPower)
                 GameData.PowerCount = GameData.FullPower;
@@ -172,7 +172,7 @@ public sealed class CompletePanelController : Behaviour
 
         StartCountUp();
 
-        GameData.CoinCount += TotalScore;
+        GameData.CoinCount = GameData.AddMoney(GameData.CoinCount, TotalScore);
         GameSave();
     }
 

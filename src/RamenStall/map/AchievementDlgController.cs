@@ -159,8 +159,8 @@ public sealed class AchievementDlgController : Behaviour
         DiscoveredFlags(m_TabIndex)[i] = true;
         ClaimedFlags(m_TabIndex)[i] = true;
         Entry entry = Describe(m_TabIndex, i, []);
-        GameData.CashCount += entry.Cash;
-        GameData.CoinCount += entry.Coins;
+        GameData.CashCount = GameData.AddMoney(GameData.CashCount, entry.Cash);
+        GameData.CoinCount = GameData.AddMoney(GameData.CoinCount, entry.Coins);
         Node? row = button.Node.Parent;
         if (row != null)
             DialogKit.SetActive(row, "checkmark", true);

@@ -18,7 +18,7 @@ internal static class SaveCheck
     /// Coins and cash stop here rather than wrap past the largest number: nine digits fit every
     /// counter on screen, and leave room for a level's pay on top before a save brings it back.
     /// </summary>
-    public const int MaxMoney = 999_999_999;
+    public const int MaxMoney = GameData.MaxMoney;
 
     public const int MaxStarsPerLevel = 3;
 

@@ -40,6 +40,12 @@ public static partial class GameData
     public static int StarScore(int target, int star) =>
         (int)Math.Ceiling(target * StarFractions[Math.Clamp(star, 1, StarFractions.Length) - 1] - 1e-9);
 
+    /// <summary>The most coins or cash a player can hold: sums stop here rather than wrap to a debt.</summary>
+    public const int MaxMoney = 999_999_999;
+
+    /// <summary><paramref name="have"/> plus <paramref name="gain"/>, held within 0 and <see cref="MaxMoney"/>.</summary>
+    public static int AddMoney(int have, int gain) => (int)Math.Clamp((long)have + gain, 0, MaxMoney);
+
     /// <summary>Arabic is read from the right: its texts align to the right edge of their boxes.</summary>
     public static bool IsArabic => LangFileName == "22";
 
