@@ -32,6 +32,9 @@ public static class BotRun
         var wall = Stopwatch.StartNew();
         int levels = o.Levels().Count;
         int jobs = Math.Min(o.Jobs ?? Math.Min(Environment.ProcessorCount, MaxJobs), levels);
+        // A career spends what each level earned on the next, so its levels play one after another.
+        if (typical && o.Jobs is > 1)
+            Console.Out.WriteLine($"--jobs {o.Jobs} does not apply to --upgrades typical: a career plays its levels in order, in one process");
         List<LevelResult> results = typical || jobs <= 1
             ? PlayInOrder(resources, skill, seed, typical, o.Levels(), Console.Out)
             : PlayInWorkers(o, jobs, seed);
