@@ -18,5 +18,5 @@ public class GamepadStickTests
     [InlineData(0.35f, -0.8f, PadButton.StickRight, PadButton.StickUp)]
     [InlineData(-0.8f, 0f, PadButton.StickRight, PadButton.StickLeft)]
     public void StickPushesHaveGive(float x, float y, PadButton held, PadButton expected) =>
-        Assert.Equal(expected, WindowHost.StickDirection(x, y, held));
+        Assert.Equal(expected, PadAxes.StickDirection(x, y, held));
 }

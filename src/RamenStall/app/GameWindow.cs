@@ -23,7 +23,8 @@ public static class GameWindow
             return 2;
         }
 
-        IClock clock = scripted ? new ManualClock() : new StopwatchClock();
+        // The window plays in whole frames of 1/60 s, as a headless run does.
+        var clock = new ManualClock();
         WindowHost host;
         try
         {
