@@ -125,7 +125,7 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
     /// </summary>
     public int FrameTicks { get; private set; } = 1;
 
-    /// <summary>Called before each real-time frame runs, with that frame's number and the sixtieths it covers.</summary>
+    /// <summary>Called before each real-time frame runs (before its clock moves), with that frame's number and the sixtieths it covers.</summary>
     public event Action<long, int>? FrameStarting;
 
     /// <summary>Opens the window, the sound device (when asked) and the fonts under the resource root.</summary>
@@ -318,6 +318,7 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
 
     private void AdvanceClock(int ticks)
     {
+        Recording?.Ticks(FrameCount + 1, ticks);
         _ticks += ticks;
         if (Clock is ManualClock manual)
             manual.CurrentTime = _clockOrigin + _ticks * FrameSeconds;

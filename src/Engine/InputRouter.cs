@@ -82,19 +82,32 @@ public sealed class InputRouter
     /// <summary>Gamepads plugged in now (set by the host as they come and go; 0 without a window).</summary>
     public int PadsConnected { get; set; }
 
+    /// <summary>Where routed input is written down (a recorded session), or null.</summary>
+    public SessionRecording? Recording { get; set; }
+
     /// <summary>Routes everything queued since the last frame. Called by the host before updates.</summary>
     public void Process(Scene? scene, float dt)
     {
+        SessionRecording? recording = Recording;
+        recording?.Held(HeldModifiers);
+        recording?.Pads(PadsConnected);
         BackPressed = _backQueued;
         _backQueued = false;
         _keys.Clear();
         while (_keysQueued.TryDequeue(out KeyPress k))
+        {
             _keys.Add(k);
+            recording?.Key(k);
+        }
         _pads.Clear();
         while (_padQueued.TryDequeue(out PadButton b))
+        {
             _pads.Add(b);
+            recording?.Pad(b);
+        }
         while (_events.TryDequeue(out PointerEvent e))
         {
+            recording?.Pointer(e);
             if (scene == null)
                 continue;
             switch (e.Phase)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RamenStall.Engine;
 using RamenStall.Engine.Raylib;
 
@@ -6,11 +7,15 @@ namespace RamenStall.App;
 /// <summary>
 /// Plays the game in a window: real time by default; `--screenshot FILE --after S` plays S seconds
 /// and saves the window; `--script FILE` runs the script in the window on the manual clock, every
-/// frame drawn, so its `shot` command can capture any state.
+/// frame drawn, so its `shot` command can capture any state. Real-time play is recorded as it goes
+/// (see <see cref="Play"/>).
 /// </summary>
 public static class GameWindow
 {
-    public static int Run(Resources resources, LaunchOptions options, ErrorLogSink errors)
+    /// <summary>A late frame's real date and time may drift this far from the session's before the session clock follows it.</summary>
+    private static readonly TimeSpan ClockDrift = TimeSpan.FromSeconds(1);
+
+    public static int Run(Resources resources, LaunchOptions options, int seed, ErrorLogSink errors)
     {
         bool scripted = options.Script != null;
         string? script = null;
@@ -20,6 +25,11 @@ public static class GameWindow
         if (options.Screenshot != null && ScreenshotFolderProblem(options.Screenshot) is string problem)
         {
             Console.Error.WriteLine(problem);
+            return 2;
+        }
+        if (options.Record != null && FolderProblem(options.Record) is string missing)
+        {
+            Console.Error.WriteLine($"cannot record the session to {options.Record}: {missing}");
             return 2;
         }
 
@@ -65,18 +75,85 @@ public static class GameWindow
                 }
                 return 0;
             }
-            host.Run();
+            Play(host, clock, options, seed, errors);
             WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
             return 0;
         }
     }
 
+    /// <summary>
+    /// Real-time play, recorded frame by frame: the local clock runs on with the frames from the
+    /// moment play began (following the real one when it drifts away, and noting when), every
+    /// routed press, key and frame length is written down, the first error writes a bug report,
+    /// and --record writes the whole session when the window closes.
+    /// </summary>
+    private static void Play(WindowHost host, ManualClock clock, LaunchOptions options, int seed, ErrorLogSink errors)
+    {
+        var recording = new SessionRecording();
+        DateTime start = DateTime.Now;
+        RecordedSession.Begin(recording, AppPaths.DataDir, seed, start, options, options.Record);
+        var wall = new SessionClock(clock, start);
+        Platform.LocalNow = () => wall.Now;
+        host.Recording = recording;
+        host.FrameStarting += (frame, _) =>
+        {
+            DateTime real = DateTime.Now;
+            if ((real - wall.Now).Duration() > ClockDrift)
+            {
+                wall.SetNow(real);
+                recording.Clock(frame, real);
+            }
+        };
+        var report = new BugReport(recording, AppPaths.DataDir, errors);
+        // Asked to stop by the system (a log-out, kill): the window closes as by its close button, so the recording is kept.
+        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.Quit();
+        }
+        try
+        {
+            host.Run(() =>
+            {
+                report.AfterFrame();
+                return true;
+            });
+        }
+        catch (Exception e) when (Crashed(report, recording, options, e))
+        {
+            throw;
+        }
+        WriteRecord(recording, options);
+    }
+
+    /// <summary>Writes the bug report (and the --record file) as the crash passes; never catches it.</summary>
+    private static bool Crashed(BugReport report, SessionRecording recording, LaunchOptions options, Exception e)
+    {
+        report.Crashed(e);
+        WriteRecord(recording, options);
+        return false;
+    }
+
+    private static void WriteRecord(SessionRecording recording, LaunchOptions options)
+    {
+        if (options.Record == null)
+            return;
+        string comment = $"A session of Ramen Stall {AppVersion.Text} recorded in the window.\nPlay it again: RamenStall --headless --script THIS-FILE (in a new data folder of its own, or --data-dir EMPTY-FOLDER).";
+        if (RecordedSession.Write(recording, options.Record, comment) is string problem)
+            Log.Error($"the recording could not be written to {options.Record}: {problem}");
+        else
+            Log.Info($"session recorded: {options.Record}");
+    }
+
     /// <summary>Why a screenshot cannot be saved at <paramref name="path"/> (its folder is missing), or null.</summary>
-    public static string? ScreenshotFolderProblem(string path)
+    public static string? ScreenshotFolderProblem(string path) =>
+        FolderProblem(path) is string problem ? $"cannot save the screenshot {path}: {problem}" : null;
+
+    private static string? FolderProblem(string path)
     {
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        return string.IsNullOrEmpty(dir) || Directory.Exists(dir)
-            ? null
-            : $"cannot save the screenshot {path}: the folder {dir} does not exist";
+        return string.IsNullOrEmpty(dir) || Directory.Exists(dir) ? null : $"the folder {dir} does not exist";
     }
 }
