@@ -14,7 +14,9 @@ public sealed class BugReportTests : IDisposable
     public void The_first_error_writes_a_report_that_replays_from_the_save_the_session_began_with()
     {
         string data = Directory.CreateDirectory(Path.Combine(_dir, "data")).FullName;
-        (int code, _, string error) = GameProcess.Run(data, "--headless", "--frames", "5");
+        string saving = Path.Combine(_dir, "save.txt");
+        File.WriteAllText(saving, "scene MenuScene\nset GameData.CoinCount 321\nsave\n");
+        (int code, _, string error) = GameProcess.Run(data, "--headless", "--script", saving);
         Assert.True(code == 0, error);
         byte[] save = File.ReadAllBytes(Path.Combine(data, "gamedata"));
 
