@@ -13,7 +13,8 @@ namespace RamenStall.WindowTestApp;
 /// moment the release was handed to the server to the moment the button's tap ran; a click that
 /// brought no tap within half a second counts as lost. With <c>idle</c> another window takes the
 /// keyboard focus first, so the game window is at its idle frame rate when the clicks come.
-/// Prints one line: clicks, lost, median and 99th percentile in milliseconds.
+/// Prints one line: clicks, lost, median and 99th percentile in milliseconds, and the share of a
+/// core the process used meanwhile.
 /// </summary>
 public static partial class ClickLatency
 {
@@ -67,8 +68,11 @@ public static partial class ClickLatency
             }
             done = true;
         }) { IsBackground = true };
+        TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
         clicker.Start();
         host.Run(() => !Volatile.Read(ref done));
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
         if (failure != null)
         {
             Console.Error.WriteLine(failure);
@@ -84,7 +88,7 @@ public static partial class ClickLatency
         ms.Sort();
         double Pick(double q) => ms.Count == 0 ? double.NaN : ms[Math.Min(ms.Count - 1, (int)Math.Ceiling(q * ms.Count) - 1)];
         Console.WriteLine(FormattableString.Invariant(
-            $"latency: clicks {clicks} gap {gapMs} ms idle {idle} lost {lost} median {Pick(0.5):F1} ms p99 {Pick(0.99):F1} ms max {Pick(1):F1} ms"));
+            $"latency: clicks {clicks} gap {gapMs} ms idle {idle} lost {lost} median {Pick(0.5):F1} ms p99 {Pick(0.99):F1} ms max {Pick(1):F1} ms, {cpu:F0}% of a core"));
         return 0;
     }
 
