@@ -119,12 +119,6 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
     /// <summary>The user closed the window (or the game asked to quit).</summary>
     public bool ShouldClose => QuitRequested || _closeAsked;
 
-    /// <summary>
-    /// Sixtieths of a second the frame being run covers (1 but for a late frame or an idle one);
-    /// set before the frame runs, so a recording can note it.
-    /// </summary>
-    public int FrameTicks { get; private set; } = 1;
-
     /// <summary>Called before each real-time frame runs (before its clock moves), with that frame's number and the sixtieths it covers.</summary>
     public event Action<long, int>? FrameStarting;
 
@@ -260,7 +254,6 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
                     TrackPlacement();
                 SetFocused(_window.Focused);
                 Input.HeldModifiers = WindowInput.HeldModifiers();
-                FrameTicks = ticks;
                 FrameStarting?.Invoke(FrameCount + 1, ticks);
                 AdvanceClock(ticks);
                 RunOneFrame();
@@ -271,7 +264,6 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
         finally
         {
             _minimised = false;
-            FrameTicks = 1;
         }
     }
 

@@ -21,6 +21,12 @@ public static class GameWindow
         string? script = null;
         if (scripted && (script = GameWiring.ReadScript(options.Script!)) == null)
             return 2;
+        // A recorded session brings its own save: it replays headless, in a folder of its own, never over the player's.
+        if (script != null && RecordedSession.Read(script, out _) != null)
+        {
+            Console.Error.WriteLine($"{options.Script} is a recorded session: play it again with --headless --script");
+            return 2;
+        }
 
         if (options.Screenshot != null && ScreenshotFolderProblem(options.Screenshot) is string problem)
         {
@@ -62,7 +68,7 @@ public static class GameWindow
 
             if (script != null)
             {
-                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out, Console.Error) { Save = GameWiring.Save };
+                var runner = new ScriptRunner(host, host.Step, host.SaveScreenshot, Console.Out, Console.Error) { Save = GameWiring.Save, StepTicks = host.Step };
                 return GameWiring.ExitCode(runner.Run(script), errors);
             }
             if (options.Screenshot != null)
