@@ -41,12 +41,12 @@ public static class GameWindow
 
         // The window plays in whole frames of 1/60 s, as a headless run does.
         var clock = new ManualClock();
+        bool play = !scripted && options.Screenshot == null;
         WindowHost host;
         try
         {
             // Scripts step as fast as they can; play waits for the display.
             // Only play remembers the window; scripted and timed shots open at the default size.
-            bool play = !scripted && options.Screenshot == null;
             host = WindowHost.Create(resources, clock, new WindowOptions
             {
                 VSync = !scripted,
@@ -63,6 +63,8 @@ public static class GameWindow
         using (host)
         {
             GameWiring.Attach(host);
+            // Real-time play is written down from before the first scene reads the save.
+            SessionRecording? recording = play ? Record(host, clock, options, seed) : null;
             if (!GameWiring.OpenFirstScene(host, options.StartScene))
                 return 1;
 
@@ -81,19 +83,18 @@ public static class GameWindow
                 }
                 return 0;
             }
-            Play(host, clock, options, seed, errors);
+            Play(host, recording!, options, errors);
             WindowSettingsFile.Save(AppPaths.DataDir, host.Placement);
             return 0;
         }
     }
 
     /// <summary>
-    /// Real-time play, recorded frame by frame: the local clock runs on with the frames from the
-    /// moment play began (following the real one when it drifts away, and noting when), every
-    /// routed press, key and frame length is written down, the first error writes a bug report,
-    /// and --record writes the whole session when the window closes.
+    /// Starts writing the session down: its session lines (the data folder as it is before the
+    /// game reads it), and the local clock running on with the frames from now (following the real
+    /// one when it drifts away, and noting when).
     /// </summary>
-    private static void Play(WindowHost host, ManualClock clock, LaunchOptions options, int seed, ErrorLogSink errors)
+    private static SessionRecording Record(WindowHost host, ManualClock clock, LaunchOptions options, int seed)
     {
         var recording = new SessionRecording();
         DateTime start = DateTime.Now;
@@ -110,6 +111,15 @@ public static class GameWindow
                 recording.Clock(frame, real);
             }
         };
+        return recording;
+    }
+
+    /// <summary>
+    /// Real-time play, recorded as it goes: the first error writes a bug report, and --record
+    /// writes the whole session when the window closes.
+    /// </summary>
+    private static void Play(WindowHost host, SessionRecording recording, LaunchOptions options, ErrorLogSink errors)
+    {
         var report = new BugReport(recording, AppPaths.DataDir, errors);
         // Asked to stop by the system (a log-out, kill): the window closes as by its close button, so the recording is kept.
         using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
