@@ -75,11 +75,11 @@ public class DrawBenchmarks
     [Benchmark(Baseline = true)]
     public void BareRaylib()
     {
-        Raylib.BeginDrawing();
+        _host.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(30, 19, 12, 255));
         foreach ((Texture2D t, Rectangle src, Rectangle dst) in _quads)
             Raylib.DrawTexturePro(t, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
+        _host.EndDrawing();
     }
 
     [Benchmark]

@@ -4,10 +4,10 @@ using System.Net.Sockets;
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
-/// Asks whether a window can open before Raylib tries: on Linux, Raylib's window layer talks to an
-/// X server, and when it cannot reach one it crashes the process instead of failing. The probe only
-/// knocks on the server's socket (managed code, nothing native loaded), so it cannot disturb the
-/// X library that the window layer loads afterwards.
+/// Asks whether a window can open before the window layer tries: on Linux a window needs an X
+/// server (or a Wayland compositor), and the answer is clearer from here than from the window
+/// layer's own error. The probe only knocks on the X server's socket (managed code, nothing native
+/// loaded), so it cannot disturb the X library that the window layer loads afterwards.
 /// </summary>
 public static class DisplayProbe
 {
@@ -19,8 +19,10 @@ public static class DisplayProbe
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            // Wayland sessions run X clients through XWayland, which sets DISPLAY; without it there is nothing to reach.
-            return "no display: DISPLAY is not set (run under an X server, XWayland or xvfb-run)";
+            // A Wayland session without XWayland still opens a window of its own.
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+                return null;
+            return "no display: DISPLAY is not set (run under an X server, XWayland, a Wayland session or xvfb-run)";
         }
         return CanReach(display) ? null : $"no display: cannot reach the X server at DISPLAY={display}";
     }

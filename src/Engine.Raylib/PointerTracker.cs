@@ -3,11 +3,9 @@ using System.Numerics;
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
-/// Turns the pointer's polled state (button or touch down, pressed and released this frame, window
-/// position) into the engine's pointer events in design units. A report of both pressed and
-/// released in one frame arrives as a press and a release. Raylib's desktop backend never makes
-/// that report: it compares the button's state at two polls, so a press and release that land in
-/// the same poll (a quick touchpad tap, synthetic clicks) are lost before they reach this class.
+/// Turns the window's pointer events (a press, a move, a release, at window positions) into the
+/// engine's pointer events in design units, one for one and in order: a press and its release
+/// that arrive together are still a press and a release, and two clicks in one frame are two.
 /// </summary>
 public sealed class PointerTracker
 {
@@ -18,6 +16,36 @@ public sealed class PointerTracker
     public float WheelStep { get; set; } = 14f;
 
     public bool IsDown => _down;
+
+    public void Press(InputRouter input, Letterbox box, Vector2 windowPosition)
+    {
+        Vector2 design = box.ToDesign(windowPosition);
+        // A press with no release before it (the release went to another window): that press ends here.
+        if (_down)
+            input.Enqueue(new PointerEvent(PointerPhase.Up, _last));
+        input.Enqueue(new PointerEvent(PointerPhase.Down, design));
+        _down = true;
+        _last = design;
+    }
+
+    /// <summary>A move while the button is held (moves without it are nobody's business).</summary>
+    public void Move(InputRouter input, Letterbox box, Vector2 windowPosition)
+    {
+        Vector2 design = box.ToDesign(windowPosition);
+        if (_down && design != _last)
+            input.Enqueue(new PointerEvent(PointerPhase.Move, design));
+        _last = design;
+    }
+
+    public void Release(InputRouter input, Letterbox box, Vector2 windowPosition)
+    {
+        Vector2 design = box.ToDesign(windowPosition);
+        if (!_down)
+            return;
+        input.Enqueue(new PointerEvent(PointerPhase.Up, design));
+        _down = false;
+        _last = design;
+    }
 
     /// <summary>
     /// A mouse wheel turn as a short drag at the pointer, so the scroll view under it moves the way
@@ -33,25 +61,5 @@ public sealed class PointerTracker
         input.Enqueue(new PointerEvent(PointerPhase.Move, to));
         input.Enqueue(new PointerEvent(PointerPhase.Up, to));
         _last = from;
-    }
-
-    public void Update(InputRouter input, Letterbox box, Vector2 windowPosition, bool down, bool pressed, bool released)
-    {
-        Vector2 design = box.ToDesign(windowPosition);
-        if (!_down && (pressed || down))
-        {
-            input.Enqueue(new PointerEvent(PointerPhase.Down, design));
-            _down = true;
-        }
-        else if (_down && design != _last)
-        {
-            input.Enqueue(new PointerEvent(PointerPhase.Move, design));
-        }
-        if (_down && (!down || released))
-        {
-            input.Enqueue(new PointerEvent(PointerPhase.Up, design));
-            _down = false;
-        }
-        _last = design;
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> into the current Raylib frame: sprites (plain, nine-slice,
+/// Draws a frame's <see cref="DrawList"/> into the current frame through Raylib's GL layer: sprites (plain, nine-slice,
 /// mirrored by negative scale, filled horizontally, vertically or radially), labels from the
 /// <see cref="LabelCache"/>, masks through the stencil buffer (the mask sprite's opaque pixels,
 /// nested masks intersect) and rectangular clips through the scissor (nested clips intersect).
@@ -79,7 +79,7 @@ void main()
     /// <summary>
     /// Draws <paramref name="list"/> letterboxed into a window of the given size (in window
     /// coordinates); <paramref name="pixelDensity"/> is framebuffer pixels per window unit (HiDPI).
-    /// Call between BeginDrawing and EndDrawing.
+    /// Call between the window's BeginFrame and EndFrame.
     /// </summary>
     public void Render(DrawList list, Letterbox box, float pixelDensity = 1f)
     {
@@ -129,7 +129,7 @@ void main()
         while (_maskDepth > 0)
             EndMask(items);
         Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Raylib.EndScissorMode();
+        Rlgl.DisableScissorTest();
         _clipDepth = 0;
         _labels.Sweep(_frame);
         Rlgl.EnableBackfaceCulling();
@@ -166,12 +166,17 @@ void main()
         ApplyClip(_clipStack[Math.Min(_clipDepth, MaxDepth) - 1]);
     }
 
-    private static void ApplyClip(Rectangle r)
+    private void ApplyClip(Rectangle r)
     {
-        // BeginScissorMode flushes the batch first, so earlier quads keep the old clip.
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
-        Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+        // Earlier quads keep the old clip: the batch is drawn first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // The scissor counts framebuffer pixels from the bottom left.
+        float d = _pixelDensity;
+        int x = (int)MathF.Floor(r.X * d), top = (int)MathF.Floor(r.Y * d);
+        int right = (int)MathF.Ceiling((r.X + r.Width) * d), bottom = (int)MathF.Ceiling((r.Y + r.Height) * d);
+        int framebufferHeight = (int)MathF.Round(_box.WindowHeight * d);
+        Rlgl.Scissor(x, framebufferHeight - bottom, Math.Max(0, right - x), Math.Max(0, bottom - top));
     }
 
     // ---- masks ----
@@ -361,6 +366,10 @@ void main()
         float y0 = _box.ToScreenY(r.Bottom), y1 = _box.ToScreenY(r.Y);
         QuadScreen(texture, x0, y0, x1, y1, u0, v0, u1, v1, c);
     }
+
+    /// <summary>A texture drawn at a window position and size, over whatever the frame holds (the fps readout).</summary>
+    internal static void DrawOverlay(Texture2D texture, float x, float y, float width, float height) =>
+        QuadScreen(texture.Id, x, y, x + width, y + height, 0, 0, 1, 1, new Raylib_cs.Color(255, 255, 255, 255));
 
     private static void QuadScreen(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Raylib_cs.Color c)
     {

@@ -1,51 +1,73 @@
-using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace RamenStall.Engine.Raylib;
 
 /// <summary>
-/// Runs the game in a Raylib window: the design canvas (640 × 1136) scaled uniformly and
-/// letterboxed into a resizable window titled "Ramen Stall", drawn from the frame's
-/// <see cref="DrawList"/> by a <see cref="SceneRenderer"/>, with sound through
-/// <see cref="RaylibAudio"/> and mouse or touch input mapped into design units.
+/// Runs the game in a window: the design canvas (640 × 1136) scaled uniformly and letterboxed into
+/// a resizable window titled "Ramen Stall", drawn from the frame's <see cref="DrawList"/> by a
+/// <see cref="SceneRenderer"/> through Raylib's GL layer, with sound through
+/// <see cref="RaylibAudio"/>. The window itself and its input come from SDL (<see cref="SdlWindow"/>):
+/// every press and release of the mouse or a finger, every key and every gamepad button arrives
+/// as its own event, in order, however close together, and is handed to the engine as it is read.
+/// <para>Time: the game plays in whole frames of 1/60 s, as the headless host does. A frame runs
+/// at each sixtieth of real time; a frame that comes late covers the sixtieths it missed (at most
+/// <see cref="MaxFrameTicks"/>), and an idle window's frames cover six each. So a session in the
+/// window is a list of frames a headless run can play again exactly.</para>
 /// <para>How to drive it:</para>
 /// <list type="bullet">
 /// <item><see cref="Create"/> opens the window (throws <see cref="InvalidOperationException"/> saying
 /// why when no window can be opened, e.g. no display).</item>
-/// <item><see cref="Run"/> plays in real time (pass a <see cref="StopwatchClock"/>) until the window
-/// closes, the game quits, or the per-frame callback returns false. F11 toggles fullscreen, Escape is
-/// the back key.</item>
+/// <item><see cref="Run"/> plays in real time until the window closes, the game quits, or the
+/// per-frame callback returns false. F11 toggles fullscreen, Escape is the back key.</item>
 /// <item><see cref="RunForScreenshot"/> plays a number of seconds in real time, then saves the window
 /// as a PNG (the --screenshot FILE --after S mode).</item>
-/// <item><see cref="Step"/> advances a <see cref="ManualClock"/> by 1/60 s and runs, draws and presents
-/// one frame (automation scripts in the window); user input is not read, only the script's.</item>
+/// <item><see cref="Step()"/> advances the clock by 1/60 s and runs, draws and presents one frame
+/// (automation scripts in the window); user input is not read, only the script's.</item>
 /// <item><see cref="SaveScreenshot"/> draws the current state and saves the window's contents as PNG,
 /// returning null or an error message (the scripts' shot command).</item>
 /// </list>
 /// With <see cref="WindowOptions.ShowFps"/> the frame rate and median frame time go to the log every
 /// two seconds and show in a corner of the window (never in screenshots).
 /// </summary>
-public sealed class WindowHost : GameHost, IDisposable
+public sealed unsafe class WindowHost : GameHost, IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
+    /// <summary>The frames a late frame may cover at most: after a longer stall the game resumes where it was instead of rushing.</summary>
+    public const int MaxFrameTicks = 6;
+
+    private readonly SdlWindow _window;
     private readonly FontLibrary _fonts;
     private readonly RaylibAudio? _audio;
+    private readonly WindowInput _input;
+    private readonly FpsReadout _fps;
     private readonly FrameTimer _timer = new();
+    private readonly Stopwatch _real = Stopwatch.StartNew();
+    private long _ticks;
+    private long _realTickBase;
+    private double _clockOrigin;
     private bool _drewThisFrame;
     private bool _minimised;
-    private readonly PointerTracker _pointerTracker = new();
+    private bool _closeAsked;
     private double _lastFpsLog;
     private bool _disposed;
     private Scene? _lastDrawn;
+    private WindowPlacement? _windowed;
 
-    private WindowHost(Resources resources, IClock clock, IAudioBackend audio, WindowOptions options, FontLibrary fonts)
+    private WindowHost(Resources resources, IClock clock, IAudioBackend audio, WindowOptions options, FontLibrary fonts, SdlWindow window)
         : base(resources, clock, audio)
     {
         Options = options;
         _fonts = fonts;
+        _window = window;
         _audio = audio as RaylibAudio;
+        _input = new WindowInput(Input);
+        _fps = new FpsReadout(fonts);
         Renderer = new SceneRenderer(fonts);
+        _clockOrigin = clock.CurrentTime;
         SceneOpened += DecodeAhead;
     }
 
@@ -75,8 +97,8 @@ public sealed class WindowHost : GameHost, IDisposable
 
     protected override void ShowTitle(string title)
     {
-        if (!_disposed && Raylib_cs.Raylib.IsWindowReady())
-            Raylib_cs.Raylib.SetWindowTitle(title);
+        if (!_disposed)
+            _window.SetTitle(title);
     }
 
     public SceneRenderer Renderer { get; }
@@ -85,10 +107,20 @@ public sealed class WindowHost : GameHost, IDisposable
     public FrameTimer Timer => _timer;
 
     /// <summary>Where the canvas sits in the window right now.</summary>
-    public Letterbox Letterbox => new(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+    public Letterbox Letterbox
+    {
+        get
+        {
+            (int w, int h) = _window.Size;
+            return new Letterbox(w, h);
+        }
+    }
 
     /// <summary>The user closed the window (or the game asked to quit).</summary>
-    public bool ShouldClose => QuitRequested || Raylib_cs.Raylib.WindowShouldClose();
+    public bool ShouldClose => QuitRequested || _closeAsked;
+
+    /// <summary>Called before each real-time frame runs (before its clock moves), with that frame's number and the sixtieths it covers.</summary>
+    public event Action<long, int>? FrameStarting;
 
     /// <summary>Opens the window, the sound device (when asked) and the fonts under the resource root.</summary>
     public static WindowHost Create(Resources resources, IClock clock, WindowOptions? options = null)
@@ -97,14 +129,6 @@ public sealed class WindowHost : GameHost, IDisposable
         if (DisplayProbe.WhyNoDisplay() is string why)
             throw new InvalidOperationException(why);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        ConfigFlags flags = ConfigFlags.HighDpiWindow;
-        if (options.Resizable)
-            flags |= ConfigFlags.ResizableWindow;
-        if (options.VSync)
-            flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden)
-            flags |= ConfigFlags.HiddenWindow;
-        Raylib_cs.Raylib.SetConfigFlags(flags);
         bool fit = options.Width <= 0 || options.Height <= 0;
         // The window system takes a good while to open a window: the fonts open meanwhile.
         string fontFolder = options.FontFolder ?? Path.Combine(resources.Root, "fonts");
@@ -114,72 +138,55 @@ public sealed class WindowHost : GameHost, IDisposable
             LabelRasterizer.WarmUp(library);
             return library;
         });
-        Raylib_cs.Raylib.InitWindow(fit ? 540 : options.Width, fit ? 959 : options.Height, options.Title);
+        SdlWindow window;
+        try
+        {
+            window = SdlWindow.Open(options.Title, fit ? 540 : options.Width, fit ? 959 : options.Height, options.Resizable);
+        }
+        catch (InvalidOperationException)
+        {
+            fontsOpening.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
         // Nothing else logs until the fonts are open: the log's sinks take one line at a time.
         FontLibrary fonts = fontsOpening.GetAwaiter().GetResult();
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        if (fit && window.CurrentMonitor is var (usable, whole))
         {
-            fonts.Dispose();
-            throw new InvalidOperationException("could not open a window (is there a display?)");
-        }
-        if (fit)
-        {
-            int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-            // Monitor sizes are in device pixels; the window is sized in units the DPI scale multiplies.
-            Vector2 dpi = Raylib_cs.Raylib.GetWindowScaleDPI();
-            // (macOS reports monitors in points already.)
-            float scale = dpi.Y > 0.5f && !OperatingSystem.IsMacOS() ? dpi.Y : 1f;
-            int mw = (int)(Raylib_cs.Raylib.GetMonitorWidth(monitor) / scale), mh = (int)(Raylib_cs.Raylib.GetMonitorHeight(monitor) / scale);
-            if (mw > 0 && mh > 0)
-            {
-                (int w, int h) = Letterbox.FitWindow(mw, mh);
-                Raylib_cs.Raylib.SetWindowSize(w, h);
-                Vector2 origin = Raylib_cs.Raylib.GetMonitorPosition(monitor);
-                Raylib_cs.Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
-            }
+            (int w, int h) = Letterbox.FitWindow(whole.Width, whole.Height);
+            w = Math.Min(w, usable.Width);
+            h = Math.Min(h, usable.Height);
+            window.Place(usable.X + Math.Max(0, (usable.Width - w) / 2), usable.Y + Math.Max(0, (usable.Height - h) / 2), w, h);
         }
         if (options.Placement != null)
-            ApplyPlacement(options.Placement);
+            ApplyPlacement(window, options.Placement);
         if (options.IconPath != null)
-            SetIcon(options.IconPath);
-        Raylib_cs.Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        // Escape is the game's back key, not a way out.
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(0);
+            SetIcon(window, options.IconPath);
+        window.SetMinimumSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        window.SetVSync(options.VSync);
+        if (!options.Hidden)
+            window.Show();
+        if (options.Placement is { Fullscreen: true })
+            window.SetFullscreen(true);
         IAudioBackend audio = options.Audio ? new RaylibAudio() : new SilentAudio();
-        Log.Info($"window {Raylib_cs.Raylib.GetScreenWidth()}×{Raylib_cs.Raylib.GetScreenHeight()}, sound {(audio.IsAvailable ? "on" : "off")}");
-        var host = new WindowHost(resources, clock, audio, options, fonts) { Title = options.Title };
+        (int sw, int sh) = window.Size;
+        Log.Info($"window {sw}×{sh} ({SDL_GetCurrentVideoDriver()}), sound {(audio.IsAvailable ? "on" : "off")}");
+        var host = new WindowHost(resources, clock, audio, options, fonts, window) { Title = options.Title };
         host.TrackPlacement();
         return host;
     }
 
     /// <summary>The monitors of the desktop, in window units.</summary>
-    public static IReadOnlyList<MonitorArea> Monitors()
-    {
-        var list = new List<MonitorArea>();
-        int count = Raylib_cs.Raylib.GetMonitorCount();
-        for (int i = 0; i < count; i++)
-        {
-            Vector2 at = Raylib_cs.Raylib.GetMonitorPosition(i);
-            int w = Raylib_cs.Raylib.GetMonitorWidth(i), h = Raylib_cs.Raylib.GetMonitorHeight(i);
-            if (w > 0 && h > 0)
-                list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
-        }
-        return list;
-    }
+    public static IReadOnlyList<MonitorArea> Monitors() => SdlWindow.Monitors();
 
-    private static void ApplyPlacement(WindowPlacement wanted)
+    private static void ApplyPlacement(SdlWindow window, WindowPlacement wanted)
     {
         WindowPlacement p = wanted.OnScreen(Monitors());
         if (p != wanted with { Width = p.Width, Height = p.Height })
             Log.Info($"window was off screen at {wanted.X},{wanted.Y}; moved to {p.X},{p.Y}");
-        Raylib_cs.Raylib.SetWindowSize(p.Width, p.Height);
-        Raylib_cs.Raylib.SetWindowPosition(p.X, p.Y);
-        if (p.Fullscreen && !Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
-            Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        window.Place(p.X, p.Y, p.Width, p.Height);
     }
 
-    private static void SetIcon(string path)
+    private static void SetIcon(SdlWindow window, string path)
     {
         if (!File.Exists(path))
         {
@@ -194,11 +201,10 @@ public sealed class WindowHost : GameHost, IDisposable
         }
         // The window system wants 8-bit RGBA.
         Raylib_cs.Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
-        Raylib_cs.Raylib.SetWindowIcon(icon);
+        if (!window.SetIcon((IntPtr)icon.Data, icon.Width, icon.Height))
+            Log.Warning($"window icon not taken: {SDL_GetError()}");
         Raylib_cs.Raylib.UnloadImage(icon);
     }
-
-    private WindowPlacement? _windowed;
 
     /// <summary>
     /// The window's placement to keep for the next run: its last size and position while neither
@@ -209,18 +215,19 @@ public sealed class WindowHost : GameHost, IDisposable
         get
         {
             TrackPlacement();
-            bool full = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-            WindowPlacement w = _windowed ?? new WindowPlacement(0, 0, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
-            return w with { Fullscreen = full };
+            (int w, int h) = _window.Size;
+            WindowPlacement windowed = _windowed ?? new WindowPlacement(0, 0, w, h, false);
+            return windowed with { Fullscreen = _window.Fullscreen };
         }
     }
 
     private void TrackPlacement()
     {
-        if (Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib_cs.Raylib.IsWindowMinimized())
+        if (_window.Fullscreen || _window.Minimised)
             return;
-        Vector2 at = Raylib_cs.Raylib.GetWindowPosition();
-        _windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
+        (int x, int y) = _window.Position;
+        (int w, int h) = _window.Size;
+        _windowed = new WindowPlacement(x, y, w, h, false);
     }
 
     /// <summary>
@@ -229,33 +236,26 @@ public sealed class WindowHost : GameHost, IDisposable
     /// </summary>
     public void Run(Func<bool>? perFrame = null)
     {
-        int fps = Options.TargetFps;
-        if (fps < 0)
-        {
-            int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
-            fps = refresh >= 30 ? refresh : 60;
-        }
-        int current = fps;
-        Raylib_cs.Raylib.SetTargetFPS(fps);
+        // The clock may have been moved by scripted frames before; real time counts on from here.
+        _realTickBase = RealTicks() - _ticks;
         try
         {
             while (!ShouldClose)
             {
-                _minimised = Raylib_cs.Raylib.IsWindowMinimized();
-                int wanted = FramePacing.TargetFps(_minimised, Raylib_cs.Raylib.IsWindowFocused(), MayIdleWhenUnfocused, fps);
-                if (wanted != current)
-                {
-                    current = wanted;
-                    Raylib_cs.Raylib.SetTargetFPS(wanted);
-                    Log.Debug($"frame rate {wanted}");
-                }
+                bool input = ReadEvents(handInput: true);
+                if (ShouldClose)
+                    break;
+                _minimised = _window.Minimised;
+                bool idle = FramePacing.IsIdle(_minimised, _window.Focused, MayIdleWhenUnfocused);
+                int ticks = WaitForFrame(idle, input);
+                if (ShouldClose)
+                    break;
                 if (FrameCount % 30 == 0)
                     TrackPlacement();
-                ReadUserInput();
-                SetFocused(Raylib_cs.Raylib.IsWindowFocused());
-                // A manual clock moves one frame per frame, so play and timed screenshots still end.
-                if (Clock is ManualClock manual)
-                    manual.Advance(FrameSeconds);
+                SetFocused(_window.Focused);
+                Input.HeldModifiers = WindowInput.HeldModifiers();
+                FrameStarting?.Invoke(FrameCount + 1, ticks);
+                AdvanceClock(ticks);
                 RunOneFrame();
                 if (perFrame != null && !perFrame())
                     break;
@@ -264,8 +264,91 @@ public sealed class WindowHost : GameHost, IDisposable
         finally
         {
             _minimised = false;
-            Raylib_cs.Raylib.SetTargetFPS(0);
         }
+    }
+
+    private long RealTicks() => (long)Math.Floor(_real.Elapsed.TotalSeconds / FrameSeconds);
+
+    /// <summary>
+    /// Waits for the next frame's moment and says how many sixtieths it covers: the next sixtieth
+    /// of real time, or in an idle window the sixth after the last frame, unless a press, a release
+    /// or a key comes first (then the next sixtieth: a quick click in an idle window is answered
+    /// within a frame, not a tenth of a second later).
+    /// </summary>
+    private int WaitForFrame(bool idle, bool woken)
+    {
+        long due = _ticks + (idle ? 60 / FramePacing.IdleFps : 1);
+        while (true)
+        {
+            long realNow = RealTicks() - _realTickBase;
+            if (realNow >= due || (woken && realNow > _ticks))
+                break;
+            long target = woken ? _ticks + 1 : due;
+            double waitMs = ((target + _realTickBase) * FrameSeconds - _real.Elapsed.TotalSeconds) * 1000;
+            if (waitMs >= 1)
+            {
+                SDL_Event e;
+                if (SDL_WaitEventTimeout(&e, (int)waitMs))
+                    woken |= HandleEvent(&e, handInput: true);
+            }
+            else if (waitMs > 0)
+            {
+                SDL_DelayNS((ulong)(waitMs * 1e6));
+            }
+            if (ShouldClose)
+                return 1;
+        }
+        long late = RealTicks() - _realTickBase - _ticks;
+        if (late > MaxFrameTicks)
+        {
+            // A stall (the window dragged, the machine asleep): the game takes up where it was.
+            _realTickBase += late - MaxFrameTicks;
+            late = MaxFrameTicks;
+        }
+        return (int)Math.Max(1, late);
+    }
+
+    private void AdvanceClock(int ticks)
+    {
+        Recording?.Ticks(FrameCount + 1, ticks);
+        _ticks += ticks;
+        if (Clock is ManualClock manual)
+            manual.CurrentTime = _clockOrigin + _ticks * FrameSeconds;
+    }
+
+    /// <summary>Reads every event waiting; the player's input goes to the engine only when <paramref name="handInput"/>. True when any of it should be answered at once.</summary>
+    private bool ReadEvents(bool handInput)
+    {
+        bool wake = false;
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            wake |= HandleEvent(&e, handInput);
+        return wake;
+    }
+
+    /// <summary>One event: the window's own (close, focus) here, input to the engine. True for input that should wake a waiting frame.</summary>
+    private bool HandleEvent(SDL_Event* e, bool handInput)
+    {
+        switch ((SDL_EventType)e->type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _closeAsked = true;
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                return true;
+        }
+        if (!handInput)
+            return false;
+        bool wake = _input.Handle(e, Letterbox);
+        if (_input.FullscreenKey)
+        {
+            _input.FullscreenKey = false;
+            _window.SetFullscreen(!_window.Fullscreen);
+        }
+        return wake;
     }
 
     /// <summary>Plays <paramref name="seconds"/> of real time, then saves the window as a PNG. Null or an error message.</summary>
@@ -282,12 +365,15 @@ public sealed class WindowHost : GameHost, IDisposable
     /// One frame on the manual clock: advances it by 1/60 s (any other clock just runs), runs the
     /// frame and draws it. The window stays responsive; closing it asks the game to quit.
     /// </summary>
-    public void Step()
+    public void Step() => Step(1);
+
+    /// <summary>One frame covering <paramref name="ticks"/> sixtieths of a second (a recorded late or idle frame).</summary>
+    public void Step(int ticks)
     {
-        if (Clock is ManualClock manual)
-            manual.Advance(FrameSeconds);
+        ReadEvents(handInput: false);
+        AdvanceClock(Math.Max(1, ticks));
         RunOneFrame();
-        if (Raylib_cs.Raylib.WindowShouldClose())
+        if (_closeAsked)
             Quit();
     }
 
@@ -321,15 +407,11 @@ public sealed class WindowHost : GameHost, IDisposable
         }
     }
 
-    private float PixelDensity
-    {
-        get
-        {
-            int sw = Raylib_cs.Raylib.GetScreenWidth();
-            int rw = Raylib_cs.Raylib.GetRenderWidth();
-            return sw > 0 && rw > 0 ? (float)rw / sw : 1f;
-        }
-    }
+    /// <summary>Starts a frame drawn by hand (benchmarks): the whole window, window units from the top left.</summary>
+    public void BeginDrawing() => _window.BeginFrame();
+
+    /// <summary>Draws what is batched and shows the frame.</summary>
+    public void EndDrawing() => _window.EndFrame();
 
     private void Present(bool showFps)
     {
@@ -337,20 +419,19 @@ public sealed class WindowHost : GameHost, IDisposable
         if (_minimised)
         {
             // Nobody sees a minimised window: the game goes on, nothing is drawn.
-            Raylib_cs.Raylib.PollInputEvents();
-            Raylib_cs.Raylib.WaitTime(1.0 / FramePacing.IdleFps);
             _timer.Tick();
             return;
         }
-        Raylib_cs.Raylib.BeginDrawing();
-        Renderer.Render(DrawList, Letterbox, PixelDensity);
+        float density = _window.PixelDensity;
+        _window.BeginFrame();
+        Renderer.Render(DrawList, Letterbox, density);
         if (showFps)
-            Raylib_cs.Raylib.DrawFPS(8, 8);
-        Raylib_cs.Raylib.EndDrawing();
+            _fps.Draw(_timer, density);
+        _window.EndFrame();
         _timer.Tick();
         if (Options.ShowFps)
         {
-            double now = Raylib_cs.Raylib.GetTime();
+            double now = _real.Elapsed.TotalSeconds;
             if (now - _lastFpsLog >= 2.0)
             {
                 _lastFpsLog = now;
@@ -367,11 +448,11 @@ public sealed class WindowHost : GameHost, IDisposable
             // Never a folder made on a guess from a mistyped path, never a file that is not a picture replaced.
             if (ScreenshotFile.Problem(path) is string problem)
                 return problem;
-            Raylib_cs.Raylib.BeginDrawing();
+            _window.BeginFrame();
             DrawList.Build(CurrentScene);
-            Renderer.Render(DrawList, Letterbox, PixelDensity);
-            byte[]? png = CapturePng();
-            Raylib_cs.Raylib.EndDrawing();
+            Renderer.Render(DrawList, Letterbox, _window.PixelDensity);
+            byte[]? png = _window.CapturePng();
+            _window.EndFrame();
             if (png == null)
                 return $"could not capture the window for {path}";
             File.WriteAllBytes(path, png);
@@ -384,100 +465,16 @@ public sealed class WindowHost : GameHost, IDisposable
         }
     }
 
-    private static unsafe byte[]? CapturePng()
-    {
-        Raylib_cs.Image image = Raylib_cs.Raylib.LoadImageFromScreen();
-        if (!Raylib_cs.Raylib.IsImageValid(image))
-            return null;
-        try
-        {
-            int size = 0;
-            sbyte* ext = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
-            byte* data = Raylib_cs.Raylib.ExportImageToMemory(image, ext, &size);
-            if (data == null || size <= 0)
-                return null;
-            var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
-            Raylib_cs.Raylib.MemFree(data);
-            return bytes;
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
-        }
-    }
-
-    private static KeyModifiers Modifiers()
-    {
-        KeyModifiers mods = KeyModifiers.None;
-        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightShift))
-            mods |= KeyModifiers.Shift;
-        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightControl))
-            mods |= KeyModifiers.Control;
-        if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib_cs.Raylib.IsKeyDown(KeyboardKey.RightAlt))
-            mods |= KeyModifiers.Alt;
-        return mods;
-    }
-
-    /// <summary>The engine's name for a window key; None for a key the game does not hear.</summary>
-    internal static Key EngineKey(KeyboardKey key) => key switch
-    {
-        >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
-        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.D0 + (key - KeyboardKey.Zero),
-        >= KeyboardKey.F1 and <= KeyboardKey.F12 => Key.F1 + (key - KeyboardKey.F1),
-        KeyboardKey.Escape => Key.Escape,
-        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
-        KeyboardKey.Space => Key.Space,
-        KeyboardKey.Tab => Key.Tab,
-        KeyboardKey.Backspace => Key.Backspace,
-        KeyboardKey.Up => Key.Up,
-        KeyboardKey.Down => Key.Down,
-        KeyboardKey.Left => Key.Left,
-        KeyboardKey.Right => Key.Right,
-        _ => Key.None,
-    };
-
-    /// <summary>Mouse, touch and keys of the last polled frame, turned into the engine's input.</summary>
-    private void ReadUserInput()
-    {
-        // A key pressed and released within one poll never shows as pressed, only in the queue of
-        // keys pressed since the last poll (remote desktops, key remappers, synthetic input).
-        KeyModifiers mods = Modifiers();
-        Input.HeldModifiers = mods;
-        bool fullscreenKey = false;
-        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
-        {
-            fullscreenKey |= key == (int)KeyboardKey.F11;
-            if (EngineKey((KeyboardKey)key) is Key named and not Key.None)
-                Input.PressKey(named, mods);
-        }
-        if (fullscreenKey)
-            Raylib_cs.Raylib.ToggleBorderlessWindowed();
-
-        bool down;
-        Vector2 screen;
-        if (Raylib_cs.Raylib.GetTouchPointCount() > 0)
-        {
-            down = true;
-            screen = Raylib_cs.Raylib.GetTouchPosition(0);
-        }
-        else
-        {
-            down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-            screen = Raylib_cs.Raylib.GetMousePosition();
-        }
-        _pointerTracker.Update(Input, Letterbox, screen, down,
-            Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left));
-        _pointerTracker.Wheel(Input, Letterbox, screen, Raylib_cs.Raylib.GetMouseWheelMove());
-    }
-
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        _fps.Dispose();
         Renderer.Dispose();
+        _input.Dispose();
         _audio?.Dispose();
         _fonts.Dispose();
-        Raylib_cs.Raylib.CloseWindow();
+        _window.Dispose();
     }
 }

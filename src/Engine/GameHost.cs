@@ -32,6 +32,13 @@ public class GameHost
 
     public InputRouter Input { get; } = new();
 
+    /// <summary>Where this session's input is written down frame by frame, or null (see <see cref="SessionRecording"/>).</summary>
+    public SessionRecording? Recording
+    {
+        get => Input.Recording;
+        set => Input.Recording = value;
+    }
+
     public DrawList DrawList { get; } = new();
 
     public Scene? CurrentScene { get; private set; }
@@ -74,6 +81,7 @@ public class GameHost
         if (focused == IsFocused)
             return;
         IsFocused = focused;
+        Recording?.Focus(FrameCount + 1, focused);
         if (CurrentScene is not Scene scene)
             return;
         try
@@ -182,6 +190,7 @@ public class GameHost
         float dt = (float)Math.Max(0, now - _lastFrameTime);
         _lastFrameTime = now;
         FrameCount++;
+        Recording?.BeginFrame(FrameCount);
         Scene? scene = CurrentScene;
         if (scene != null)
         {

@@ -21,7 +21,10 @@ public sealed class HeadlessHost : GameHost
     public ManualClock ManualClock { get; }
 
     /// <summary>Advances the clock one frame and runs it.</summary>
-    public void Step()
+    public void Step() => Step(1);
+
+    /// <summary>Runs one frame that covers <paramref name="ticks"/> sixtieths of a second (a recorded late or idle frame of the window).</summary>
+    public void Step(int ticks)
     {
         // Counted, not summed, so a long run does not drift off whole frames.
         if (Math.Abs(ManualClock.CurrentTime - (_origin + _frames * FrameSeconds)) > 1e-9)
@@ -29,7 +32,9 @@ public sealed class HeadlessHost : GameHost
             _origin = ManualClock.CurrentTime;
             _frames = 0;
         }
-        _frames++;
+        ticks = Math.Max(1, ticks);
+        Recording?.Ticks(FrameCount + 1, ticks);
+        _frames += ticks;
         ManualClock.CurrentTime = _origin + _frames * FrameSeconds;
         RunFrame();
     }

@@ -53,6 +53,18 @@ public sealed class ScriptRunner
     /// <summary>The game's "save now" (the driver knows no game types).</summary>
     public Action? Save { get; set; }
 
+    /// <summary>Runs one frame covering K sixtieths of a second (a recorded session's late or idle frames); null: such lines fail.</summary>
+    public Action<int>? StepTicks { get; set; }
+
+    /// <summary>The local date and time the game reads, for a recorded session's clock lines; null: such lines fail.</summary>
+    public SessionClock? WallClock { get; set; }
+
+    // A recorded session's frames: input queued for one frame ahead, and the frames that last longer.
+    private long _queuedFor = -1;
+    private long _ticksFrom;
+    private long _ticksCount;
+    private int _ticksEach = 1;
+
     /// <summary>Runs the script; 0 when every step passed, 1 on the first failure.</summary>
     public int Run(string script)
     {
@@ -74,7 +86,14 @@ public sealed class ScriptRunner
             string line = StripComment(lines[i]).Trim();
             if (line.Length == 0)
                 continue;
-            if (_host.QuitRequested)
+            if (line.StartsWith("session ", StringComparison.Ordinal))
+            {
+                // Read by the program before the game started.
+                steps++;
+                continue;
+            }
+            // A recorded session may end with the game quitting: its closing line still holds.
+            if (_host.QuitRequested && !IsEndLine(line))
             {
                 _errors.WriteLine($"FAIL line {i + 1}: {line}: the game has quit");
                 return 1;
@@ -98,9 +117,13 @@ public sealed class ScriptRunner
             }
             steps++;
         }
+        if (_queuedFor == _host.FrameCount + 1 && !_host.QuitRequested)
+            StepFrame();
         _out.WriteLine($"script passed: {steps} steps");
         return 0;
     }
+
+    private static bool IsEndLine(string line) => line.StartsWith("at ", StringComparison.Ordinal) && line.EndsWith(" end", StringComparison.Ordinal);
 
     /// <summary>Drops a "# comment"; "#3" after a space is a child-index path segment, not a comment.</summary>
     private static string StripComment(string line)
@@ -180,6 +203,16 @@ public sealed class ScriptRunner
                     return null;
                 case "save":
                     return null;
+                case "pad":
+                    return TryParsePad(rest, out _) ? null : $"pad {rest}: not a gamepad button (names such as a, b, start, leftshoulder, stickup)";
+                case "at":
+                    string[] at = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+                    return at.Length >= 2 && long.TryParse(at[0], NumberStyles.None, CultureInfo.InvariantCulture, out _)
+                        ? null
+                        : $"at {rest}: needs a frame number and what happened at it";
+                case "session":
+                    // A recording's header; its own reader checks each entry when the session opens.
+                    return null;
                 case "shot":
                     string file = Need(rest, cmd);
                     return ScreenshotFile.Problem(file) is string why ? $"shot {file}: {why}" : null;
@@ -235,6 +268,16 @@ public sealed class ScriptRunner
                 _step();
                 return null;
             }
+            case "pad":
+            {
+                if (!TryParsePad(rest, out PadButton button))
+                    return $"pad {rest}: not a gamepad button (a, b, x, y, up, down, left, right, leftshoulder, rightshoulder, lefttrigger, righttrigger, back, start, leftstick, rightstick, stickup, stickdown, stickleft, stickright)";
+                _host.Input.PressPad(button);
+                _step();
+                return null;
+            }
+            case "at":
+                return At(rest);
             case "set":
             {
                 (string target, string literal) = Split(rest, cmd);
@@ -284,6 +327,102 @@ public sealed class ScriptRunner
         for (int i = 0; i < count; i++)
             if (Math.Abs(v[i]) > MaxCoordinate)
                 throw new FormatException($"{cmd}: {v[i]} is off any screen (at most {MaxCoordinate} from the centre)");
+    }
+
+    /// <summary>
+    /// <c>at F WHAT</c>, a recorded session's line: runs frames until frame F is the next, then
+    /// does WHAT before it: queues a pointer event (<c>down</c>, <c>move</c>, <c>up</c> X Y), a
+    /// key or a pad button for it; sets the held modifiers (<c>hold</c>), the gamepads plugged in
+    /// (<c>pads</c>), the focus, the date and time (<c>clock</c>); makes N frames from F each K
+    /// sixtieths long (<c>ticks K x N</c>); or, for <c>end</c>, only runs the frames.
+    /// </summary>
+    private string? At(string rest)
+    {
+        string[] parts = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2 || !long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out long frame))
+            return $"at {rest}: needs a frame number and what happened at it";
+        long next = _host.FrameCount + 1;
+        if (frame < next)
+        {
+            if (_host.QuitRequested && parts[1] == "end")
+                return null;
+            return $"at {rest}: frame {frame} has already been played (the next is {next})";
+        }
+        while (_host.FrameCount + 1 < frame && !_host.QuitRequested)
+            StepFrame();
+        if (_host.QuitRequested)
+            return parts[1] == "end" ? null : $"at {rest}: the game has quit";
+        string what = parts[1];
+        string[] args = parts[2..];
+        switch (what)
+        {
+            case "end":
+                return null;
+            case "down" or "move" or "up":
+            {
+                float[] v = Numbers(string.Join(' ', args), 2, what);
+                PointerPhase phase = what == "down" ? PointerPhase.Down : what == "move" ? PointerPhase.Move : PointerPhase.Up;
+                _host.Input.Enqueue(new PointerEvent(phase, new Vector2(v[0], v[1])));
+                break;
+            }
+            case "key":
+                if (args.Length != 1 || !TryParseKey(args[0], out KeyPress press))
+                    return $"at {rest}: not a key";
+                _host.Input.PressKey(press.Key, press.Modifiers);
+                break;
+            case "pad":
+                if (args.Length != 1 || !TryParsePad(args[0], out PadButton button))
+                    return $"at {rest}: not a gamepad button";
+                _host.Input.PressPad(button);
+                break;
+            case "hold":
+                if (args.Length != 1 || !TryParseModifiers(args[0], out KeyModifiers held))
+                    return $"at {rest}: not modifier keys (none, shift, ctrl+alt)";
+                _host.Input.HeldModifiers = held;
+                return null;
+            case "pads":
+                if (args.Length != 1 || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int pads))
+                    return $"at {rest}: needs a number of gamepads";
+                _host.Input.PadsConnected = pads;
+                return null;
+            case "focus":
+                if (args.Length != 1 || !bool.TryParse(args[0], out bool focused))
+                    return $"at {rest}: needs true or false";
+                _host.SetFocused(focused);
+                return null;
+            case "clock":
+                if (WallClock == null)
+                    return $"at {rest}: this run has no session clock (a recorded session's clock lines need its session lines)";
+                if (args.Length != 1 || !SessionClock.TryParse(args[0], out DateTime now))
+                    return $"at {rest}: needs a date and time such as 2026-12-23T09:30:00.0000000";
+                WallClock.SetNow(now);
+                return null;
+            case "ticks":
+                if (args.Length != 3 || args[1] != "x"
+                    || !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int ticks) || ticks < 1
+                    || !long.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out long count) || count < 1)
+                    return $"at {rest}: needs ticks K x N";
+                if (StepTicks == null)
+                    return $"at {rest}: this host cannot run frames longer than a sixtieth";
+                _ticksFrom = frame;
+                _ticksCount = count;
+                _ticksEach = ticks;
+                return null;
+            default:
+                return $"at {rest}: unknown ({what})";
+        }
+        _queuedFor = frame;
+        return null;
+    }
+
+    /// <summary>Runs the next frame, as long as a recorded run of long frames says.</summary>
+    private void StepFrame()
+    {
+        long next = _host.FrameCount + 1;
+        if (_ticksEach > 1 && next >= _ticksFrom && next < _ticksFrom + _ticksCount && StepTicks != null)
+            StepTicks(_ticksEach);
+        else
+            _step();
     }
 
     private static string Need(string arg, string cmd) =>
@@ -377,6 +516,50 @@ public sealed class ScriptRunner
 
     private static string KeyRefusal(string rest) =>
         $"key {rest}: not a key (names such as escape, enter, space, tab, f1, a, 1, shift+tab)";
+
+    /// <summary>A gamepad button as scripts write it: "a", "start", "leftshoulder", "stickup".</summary>
+    public static bool TryParsePad(string text, out PadButton button) =>
+        Enum.TryParse(text, ignoreCase: true, out button) && button != PadButton.None && Enum.IsDefined(button) && !int.TryParse(text, out _);
+
+    /// <summary>A key press as scripts write it (what <see cref="TryParseKey"/> reads).</summary>
+    public static string KeyName(KeyPress press)
+    {
+        string name = press.Key is >= Key.D0 and <= Key.D9 ? ((int)(press.Key - Key.D0)).ToString(CultureInfo.InvariantCulture) : press.Key.ToString().ToLowerInvariant();
+        return press.Modifiers == KeyModifiers.None ? name : ModifiersName(press.Modifiers) + "+" + name;
+    }
+
+    /// <summary>Modifier keys as scripts write them: "none", "shift", "ctrl+alt".</summary>
+    public static string ModifiersName(KeyModifiers mods)
+    {
+        if (mods == KeyModifiers.None)
+            return "none";
+        var parts = new List<string>(3);
+        if ((mods & KeyModifiers.Control) != 0)
+            parts.Add("ctrl");
+        if ((mods & KeyModifiers.Alt) != 0)
+            parts.Add("alt");
+        if ((mods & KeyModifiers.Shift) != 0)
+            parts.Add("shift");
+        return string.Join('+', parts);
+    }
+
+    public static bool TryParseModifiers(string text, out KeyModifiers mods)
+    {
+        mods = KeyModifiers.None;
+        if (text.Equals("none", StringComparison.OrdinalIgnoreCase))
+            return true;
+        foreach (string part in text.Split('+', StringSplitOptions.TrimEntries))
+        {
+            switch (part.ToLowerInvariant())
+            {
+                case "shift": mods |= KeyModifiers.Shift; break;
+                case "ctrl" or "control": mods |= KeyModifiers.Control; break;
+                case "alt": mods |= KeyModifiers.Alt; break;
+                default: return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>A key name as scripts write it: "escape", "f1", "a", "1", "shift+tab", "ctrl+z".</summary>
     public static bool TryParseKey(string text, out KeyPress press)

@@ -28,6 +28,31 @@ public static class Program
             Log.Attach(new ConsoleLogSink());
         if (options.DataDir != null)
             AppPaths.UseDataDir(options.DataDir);
+        // A recorded session replays in a data folder of its own, never over a player's save.
+        string? script = null;
+        RecordedSession? replay = null;
+        if (options.Headless && options.Script != null && !options.Monkey)
+        {
+            if ((script = GameWiring.ReadScript(options.Script)) == null)
+                return 2;
+            replay = RecordedSession.Read(script, out string? broken);
+            if (broken != null)
+            {
+                Console.Error.WriteLine($"{options.Script}: {broken}");
+                return 2;
+            }
+            if (replay != null)
+            {
+                string? folder = RecordedSession.ReplayFolder(options.DataDir, out string? occupied);
+                if (folder == null)
+                {
+                    Console.Error.WriteLine(occupied);
+                    return 2;
+                }
+                AppPaths.UseDataDir(folder);
+                Console.Out.WriteLine($"replaying a recorded session in {folder}");
+            }
+        }
         // The autoplayer's saves and log never land in the player's folder.
         string? botScratch = options.Bot && options.DataDir == null ? Directory.CreateTempSubdirectory("ramen-bot-").FullName : null;
         if (botScratch != null)
@@ -82,27 +107,32 @@ public static class Program
             return code;
         }
         if (options.Headless)
-            return RunHeadless(resources, options, seed, errors);
-        return GameWindow.Run(resources, options, errors);
+            return RunHeadless(resources, options, seed, errors, script, replay);
+        return GameWindow.Run(resources, options, seed, errors);
     }
 
-    private static int RunHeadless(Resources resources, LaunchOptions options, int seed, ErrorLogSink errors)
+    private static int RunHeadless(Resources resources, LaunchOptions options, int seed, ErrorLogSink errors, string? script, RecordedSession? replay)
     {
         if (options.SaveLoop is int saves)
             return GameWiring.ExitCode(SaveLoop.Run(saves, Console.Out), errors);
-        string? script = null;
-        if (options.Script != null && (script = GameWiring.ReadScript(options.Script, options.Monkey ? Monkey.RestartLine : null)) == null)
+        if (options.Script != null && script == null && (script = GameWiring.ReadScript(options.Script, options.Monkey ? Monkey.RestartLine : null)) == null)
             return 2;
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
         if (options.Monkey)
             return Monkey.Run(host, options.StartScene, seed, options.Minutes, options.Mixed, options.Script, script, Console.Out, Console.Error);
-        if (!GameWiring.OpenFirstScene(host, options.StartScene))
+        SessionClock? wallClock = replay?.Apply(AppPaths.DataDir, host);
+        if (!GameWiring.OpenFirstScene(host, replay?.Scene ?? options.StartScene))
             return 1;
 
         if (script != null)
         {
-            var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out, Console.Error) { Save = GameWiring.Save };
+            var runner = new ScriptRunner(host, host.Step, shot: null, Console.Out, Console.Error)
+            {
+                Save = GameWiring.Save,
+                StepTicks = host.Step,
+                WallClock = wallClock,
+            };
             int code = runner.Run(script);
             return GameWiring.ExitCode(code == 0 ? GameWiring.Quit() : code, errors);
         }

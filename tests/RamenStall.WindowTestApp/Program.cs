@@ -8,10 +8,12 @@ using RamenStall.WindowTestApp;
 //   --fonts DIR   font folder
 //   --scene smoke|busy|audio, --size WxH, --frames N, --shot FILE
 //   --measure S   run S seconds with vsync off and print the median frame time
+//   --latency N [--gap MS] [--idle]   click a button N times through the X server and print how
+//                 long each click took to reach the game (real time, 60 frames a second)
 string? work = null, fonts = null, shot = null, sceneName = "smoke";
-int frames = 3, width = 0, height = 0;
-double measure = 0;
-bool verbose = false;
+int frames = 3, width = 0, height = 0, latency = 0;
+double measure = 0, gap = 0;
+bool verbose = false, idle = false;
 for (int i = 0; i < args.Length; i++)
 {
     string next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -24,6 +26,9 @@ for (int i = 0; i < args.Length; i++)
         case "--shot": shot = next(); break;
         case "--measure": measure = double.Parse(next(), CultureInfo.InvariantCulture); break;
         case "--verbose": verbose = true; break;
+        case "--latency": latency = int.Parse(next(), CultureInfo.InvariantCulture); break;
+        case "--gap": gap = double.Parse(next(), CultureInfo.InvariantCulture); break;
+        case "--idle": idle = true; break;
         case "--size":
             string[] wh = next().Split('x');
             width = int.Parse(wh[0], CultureInfo.InvariantCulture);
@@ -43,9 +48,11 @@ var console = new ConsoleSink();
 Log.Attach(console);
 TestPictures.Write(work);
 var resources = new Resources(work);
-var clock = new ManualClock();
-var options = new WindowOptions { Width = width, Height = height, FontFolder = fonts, VSync = false, ShowFps = verbose, Audio = true };
+IClock clock = latency > 0 ? new StopwatchClock() : new ManualClock();
+var options = new WindowOptions { Width = width, Height = height, FontFolder = fonts, VSync = false, ShowFps = verbose, Audio = latency == 0, TargetFps = 60 };
 using WindowHost host = WindowHost.Create(resources, clock, options);
+if (latency > 0)
+    return ClickLatency.Run(host, latency, gap, idle);
 if (sceneName == "audio")
     return AudioCheck.Run(host, work);
 if (sceneName == "busy")

@@ -4,7 +4,7 @@ using RamenStall.Engine.Raylib;
 
 namespace RamenStall.WindowTests;
 
-/// <summary>Mouse states of a letterboxed window arrive as taps and drags on the right node.</summary>
+/// <summary>Mouse events of a letterboxed window arrive as taps and drags on the right node, each click its own.</summary>
 public class PointerTrackerTests
 {
     private sealed class Counter : Behaviour, ITapHandler
@@ -35,17 +35,35 @@ public class PointerTrackerTests
         var tracker = new PointerTracker();
         Vector2 at = box.ToScreen(new Vector2(110, 190));
         // Press, hold a frame, release.
-        tracker.Update(host.Input, box, at, down: true, pressed: true, released: false);
+        tracker.Press(host.Input, box, at);
         host.Step();
-        tracker.Update(host.Input, box, at, down: true, pressed: false, released: false);
+        tracker.Move(host.Input, box, at + new Vector2(1, 0));
         host.Step();
-        tracker.Update(host.Input, box, at, down: false, pressed: false, released: true);
+        tracker.Release(host.Input, box, at);
         host.Step();
-        // A click inside one frame, and one beside the button.
-        tracker.Update(host.Input, box, at, down: false, pressed: true, released: true);
+        // A click whose press and release come in one frame, and one beside the button.
+        tracker.Press(host.Input, box, at);
+        tracker.Release(host.Input, box, at);
         host.Step();
         Vector2 beside = box.ToScreen(new Vector2(200, 190));
-        tracker.Update(host.Input, box, beside, down: false, pressed: true, released: true);
+        tracker.Press(host.Input, box, beside);
+        tracker.Release(host.Input, box, beside);
+        host.Step();
+        Assert.Equal(2, button.Taps);
+    }
+
+    [Fact]
+    public void TwoClicksInOneFrameAreTwoTaps()
+    {
+        (HeadlessHost host, Counter button) = Scene();
+        var box = new Letterbox(640, 1136);
+        var tracker = new PointerTracker();
+        Vector2 at = box.ToScreen(new Vector2(100, 200));
+        for (int i = 0; i < 2; i++)
+        {
+            tracker.Press(host.Input, box, at);
+            tracker.Release(host.Input, box, at);
+        }
         host.Step();
         Assert.Equal(2, button.Taps);
     }
@@ -56,11 +74,11 @@ public class PointerTrackerTests
         (HeadlessHost host, Counter button) = Scene();
         var box = new Letterbox(640, 1136);
         var tracker = new PointerTracker();
-        tracker.Update(host.Input, box, box.ToScreen(new Vector2(100, 200)), true, true, false);
+        tracker.Press(host.Input, box, box.ToScreen(new Vector2(100, 200)));
         host.Step();
-        tracker.Update(host.Input, box, box.ToScreen(new Vector2(100, 260)), true, false, false);
+        tracker.Move(host.Input, box, box.ToScreen(new Vector2(100, 260)));
         host.Step();
-        tracker.Update(host.Input, box, box.ToScreen(new Vector2(100, 205)), false, false, true);
+        tracker.Release(host.Input, box, box.ToScreen(new Vector2(100, 205)));
         host.Step();
         Assert.Equal(0, button.Taps);
         Assert.False(tracker.IsDown);

@@ -15,6 +15,8 @@ public sealed class LaunchOptions
     public bool CheckContent { get; private set; }
     public string? Script { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>--record FILE: the window's session written as a script that replays it headless.</summary>
+    public string? Record { get; private set; }
     public double After { get; private set; } = 3;
     public bool Verbose { get; private set; }
     public string StartScene { get; private set; } = GameWiring.StartScene;
@@ -57,6 +59,8 @@ public sealed class LaunchOptions
           --check-content            load every table, text, sheet, scene and template; report problems
           --script FILE              run an automation script (headless, or in the window for shots)
           --screenshot FILE --after S  play S seconds in the window, save a PNG, exit
+          --record FILE              play in the window and write the session as a script that
+                                     --headless --script FILE plays again to the same save
           --scene NAME               start at another scene (tests, tools)
           --language en|zh|ar        play in this language (saved, as a choice in the settings)
           --verbose                  debug log on the console too
@@ -108,6 +112,7 @@ public sealed class LaunchOptions
                 case "--check-content": o.CheckContent = true; break;
                 case "--script": o.Script = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
+                case "--record": o.Record = Value(); break;
                 case "--after":
                     o.After = double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0 && s <= MaxAfterSeconds
                         ? s
@@ -153,6 +158,8 @@ public sealed class LaunchOptions
             throw new ArgumentException("--headless needs --frames N, --script FILE, --bot or --monkey");
         if (o.SaveLoop != null && (!o.Headless || o.Frames != null || o.Script != null))
             throw new ArgumentException("--save-loop needs --headless and no --frames or --script");
+        if (o.Record != null && (o.Headless || o.Script != null || o.Screenshot != null))
+            throw new ArgumentException("--record needs play in the window (no --headless, --script or --screenshot)");
         if (o.Screenshot != null && o.Headless)
             throw new ArgumentException("--screenshot needs the window (drop --headless)");
         return o;
