@@ -187,6 +187,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         ViewNeedRamen(RamenType);
         if (GameController is { FullHeartFlag: true })
             FullHeartAnim();
+        LightUp(GameController != null && GameController.ReadyRecipe == RamenType);
         m_DeltaT = Time;
         _TAnim = Time;
     }
@@ -226,6 +227,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             image.Sprite = null;
             image.Color = new Color(1f, 1f, 1f, 0f);
         }
+        LayOutBubble();
     }
 
     public void ViewDrink(int D_type)
@@ -241,6 +243,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             m_ODrink?.SetActive(false);
             F_drink = true;
         }
+        LayOutBubble();
     }
 
     private static int DrinkLevel(int D_type) =>
@@ -269,6 +272,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         {
             bg.Sprite = m_SBgbox[urgent ? 1 : 0];
             bg.SetNativeSize();
+            KeepBubbleSize();
         }
         if (m_ORamenBg?.GetComponent<AnimationPlayer>() is AnimationPlayer anim)
         {
@@ -288,6 +292,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
     /// <summary>An unserved customer whose last heart is gone walks off without paying.</summary>
     private void Leave()
     {
+        WalkOff(LeavingLook(paid: false));
         if (GameController is GameSceneController game)
         {
             game.FreePlace(_ViewIndex, Node);
