@@ -30,10 +30,10 @@ public sealed class GuestPlayTests : IDisposable
         }
         Assert.NotNull(_world.At(2));
         Assert.Equal(Game.tutorialGuest, Game._GuestsInGame[2]);
-        // The lesson's window over the first order sits at (80, 288).
-        var bubble = _world.At(2)!.Food!.WorldPosition;
-        Assert.InRange(bubble.X, 79f, 81f);
-        Assert.InRange(bubble.Y, 287f, 289f);
+        // The first order's bubble stands on its tail over the head of the customer at place 2 (x 80).
+        RamenStall.Engine.RectangleF bubble = _world.At(2)!.Food!.WorldRect;
+        Assert.InRange(bubble.X + bubble.Width / 2, 79f, 81f);
+        Assert.InRange(bubble.Y, 227f, 229f);
         if (level == 140)
         {
             // A full counter still resets the arrival time at every passing check.
@@ -93,9 +93,9 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     /// <summary>Level 3's first customer, with the later arrivals kept away so it waits alone.</summary>
-    private GuestController Alone()
+    private GuestController Alone(int fortuneCat = 0)
     {
-        _world.Open(3);
+        _world.Open(3, fortuneCat);
         _world.RunUntil(4.1);
         GuestController guest = _world.At(2)!;
         Game.HoldArrivalsUntil(1e6f);
@@ -188,13 +188,43 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     /// <summary>A customer who ordered ramen 1 and no drink, served and done eating: its coin shows.</summary>
-    private GuestController CoinShowing()
+    private GuestController CoinShowing(int fortuneCat = 0)
     {
-        GuestController guest = Ordering(1, 0);
+        GuestController guest = Alone(fortuneCat);
+        guest.RAMENTYPE = 1;
+        guest.DRINKTYPE = 0;
+        GameData.SoundFlag = true;
         FinishedBowl(1);
         guest.OnTap();
         _world.RunUntil(_world.Now + 2.3);
         return guest;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_fortune_cat_sits_on_the_counter_once_owned_and_waves_when_it_pays(int level)
+    {
+        GuestController guest = CoinShowing(level);
+        Node? cat = Game.Node.FindChild(GameSceneController.FortuneCatName);
+        Assert.Equal(level > 0, cat != null);
+        Assert.Same(cat, Game.FortuneCat);
+        if (cat == null)
+        {
+            guest.OnTap();
+            return;
+        }
+        // On the counter, in front of the customers, between the two middle places.
+        Assert.True(cat.SiblingIndex > Game.Guest_Parent.SiblingIndex);
+        Assert.InRange(cat.WorldPosition.X, -1f, 1f);
+        AnimationPlayer wave = cat.GetComponent<AnimationPlayer>()!;
+        Assert.False(wave.IsPlaying);
+
+        guest.OnTap();
+        Assert.True(wave.IsPlaying);
+        Assert.Equal(GameSceneController.FortuneCatWave, wave.CurrentClip);
+        _world.RunUntil(_world.Now + 0.6);
+        Assert.False(wave.IsPlaying);
     }
 
     [Fact]
@@ -282,19 +312,44 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_bowl_or_drink_does_nothing_silently()
+    public void A_wrong_bowl_or_drink_is_refused_with_a_shake_and_the_error_sound()
     {
         GuestController guest = Ordering(3, 1);
-        int sounds = Sounds(guest);
+        AudioSource audio = guest.Node.GetComponent<AudioSource>()!;
+        Node bubble = guest.Food!;
+        Vector3 rest = bubble.LocalPosition;
+
+        // Another recipe's bowl: nothing is served, the bubble shakes its head, the error sounds.
         FinishedBowl(1);
-        guest.OnTap();
-        ChooseDrink(2);
-        guest.OnTap();
-        Game.m_RamenCompleteIndex = -1;
-        Game.m_DrinkSelectedFlag = false;
+        int sounds = Sounds(guest);
         guest.OnTap();
         Assert.False(guest.F_ramen || guest.F_drink);
-        Assert.Equal(sounds, Sounds(guest));
+        Assert.Equal(sounds + 1, Sounds(guest));
+        Assert.Equal(GuestController.RefusedSound, audio.Clip?.ResourcePath);
+        Assert.True(guest.BubbleShaking);
+        _world.RunUntil(_world.Now + 0.08);
+        Assert.NotEqual(rest.X, bubble.LocalPosition.X);
+        // The shake settles back where the bubble stood, and the order is still there.
+        _world.RunUntil(_world.Now + GuestController.ShakeLength);
+        Assert.False(guest.BubbleShaking);
+        Assert.Equal(rest, bubble.LocalPosition);
+        Assert.Equal(3, guest.RamenType);
+
+        // A failed bowl and another drink are refused the same way.
+        Game.m_RamenCompleteIndex = -1;
+        guest.OnTap();
+        Game.m_RamenCompleteFlag = false;
+        ChooseDrink(2);
+        guest.OnTap();
+        Assert.Equal(sounds + 3, Sounds(guest));
+        Assert.False(guest.F_ramen || guest.F_drink);
+
+        // Nothing offered: the tap stays as quiet as ever.
+        Game.m_DrinkSelectedFlag = false;
+        _world.RunUntil(_world.Now + 0.5);
+        guest.OnTap();
+        Assert.Equal(sounds + 3, Sounds(guest));
+        Assert.False(guest.BubbleShaking);
     }
 
     [Fact]

@@ -10,10 +10,10 @@ public sealed partial class GameSceneController
     public const string FortuneCatName = "FortuneCat";
     public const string FortuneCatWave = "FortuneCatWave";
 
-    private const string FortuneCatFolder = "Image/Addresources/game_1/";
-
-    /// <summary>The cat at rest, its paw raised.</summary>
-    public const string FortuneCatPicture = FortuneCatFolder + "fortune_cat";
+    /// <summary>The cat at rest, its paw raised; its wave is the same picture with "_wave_1" and
+    /// "_wave_2". (The pictures come with the cat's art; until they are there, a lookup logs them
+    /// as missing and the cat's node stays empty.)</summary>
+    public const string FortuneCatPicture = "Image/Addresources/game_1/" + "fortune_cat";
 
     /// <summary>The cat sits on the counter between the two middle places, its cushion on the counter's top.</summary>
     private static readonly Vector3 FortuneCatSeat = new(0, 184, 0);

@@ -128,7 +128,7 @@ public sealed partial class GuestController
         TotalScore = (int)(TotalScore * (h + 5) / 10f + 2f);
         // The lines rise over the customer's head, each with what it counts: the coin for the
         // order, the heart for the hearts kept, the cat for the fortune cat's share.
-        ShowNumber(GameData.S_N_orange_num, TotalScore, Resources.LoadSprite(CoinIcon), 0);
+        ShowNumber(GameData.S_N_orange_num, TotalScore, GameData.SpriteIndex(GameData.S_public1, "icon_coin"), 0);
         int bonus = GetHeartScore();
         TotalScore += bonus;
         if (bonus > 0)
@@ -142,7 +142,6 @@ public sealed partial class GuestController
         }
     }
 
-    private const string CoinIcon = "Image/public_1#icon_coin";
     private const string HeartIcon = "Image/Addresources/game_box/heart_t";
 
     /// <summary>Name of the rising score lines; flying hearts pass under them.</summary>
