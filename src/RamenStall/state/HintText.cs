@@ -41,4 +41,12 @@ public enum HintText
 
     /// <summary>What the save notice says before the reason.</summary>
     SaveFailed,
+
+    /// <summary>The words under the round picture buttons (the result's, the pause dialog's, the settings' switches).</summary>
+    ButtonMap,
+    ButtonReplay,
+    ButtonNext,
+    ButtonCollection,
+    ButtonSound,
+    ButtonMusic,
 }
