@@ -139,11 +139,11 @@ public sealed partial class GameSceneController
                 x += w / 2;
             }
         }
-        Node arrow = ExplainIcon(panel, "Arrow", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceTick"), ExplainScale, Vector3.Zero);
-        float h = panel.Size.Y, a = arrow.Size.Y * ExplainScale;
-        // Turned over, so it points up from the strip's top edge.
-        arrow.LocalScale = new Vector3(ExplainScale, -ExplainScale, 1);
-        arrow.LocalPosition = new Vector3(_counter.Position(index).X, h / 2 + a / 2 - 6, 0);
+        Node arrow = ExplainIcon(panel, "Arrow", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceTick"), 1f, Vector3.Zero);
+        float h = panel.Size.Y, a = arrow.Size.Y;
+        // Turned over, so it points up from the strip's top edge at the customer.
+        arrow.LocalScale = new Vector3(1.3f, -1.3f, 1);
+        arrow.LocalPosition = new Vector3(_counter.Position(index).X, h / 2 + a * 1.3f / 2 - 5, 0);
     }
 
     /// <summary>The strip's pictures, a little smaller than their own size so the strip fits the counter's front.</summary>

@@ -66,12 +66,13 @@ public sealed class GameBoxArt : IArtSource
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 16,
-            Color = Palette.Coin.WithAlpha(230),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6),
+            StrokeWidth = 22,
+            Color = Palette.Coin,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5),
         };
         c.DrawPath(shape, halo);
-        using var core = Ink.Stroke(Palette.CoinGlint, 4);
+        c.DrawPath(shape, halo);
+        using var core = Ink.Stroke(Palette.CoinGlint, 6);
         c.DrawPath(shape, core);
         using var sparkle = Ink.Fill(SKColors.White);
         using var s1 = Icons.StarPath(right - 4, 20, 11, 4, 0.5f);
