@@ -200,6 +200,29 @@ public sealed class GuestPlayTests : IDisposable
         return guest;
     }
 
+    [Fact]
+    public void The_bubble_shows_a_big_bowl_and_drink_and_shrinks_to_the_drink_once_the_ramen_is_served()
+    {
+        GuestController guest = Ordering(3, 1);
+        Node bubble = guest.Food!;
+        RamenStall.Engine.RectangleF bowl = guest.m_ORamen!.WorldRect, cup = guest.m_ODrink!.WorldRect, whole = bubble.WorldRect;
+        // The pictures' painted parts: the bowl is 260 of its 280 pixels wide, the glass 46 of 80.
+        Assert.True(bowl.Width * 260 / 280 >= 110, $"bowl {bowl.Width}");
+        Assert.True(cup.Width * 46 / 80 >= 45, $"drink {cup.Width}");
+        // Both inside the bubble (the glass by its painted part), and the bubble under the top bar.
+        float glassRight = cup.X + cup.Width / 2 + cup.Width * 23 / 80;
+        Assert.True(bowl.X >= whole.X && bowl.Right <= whole.Right + 0.5f && glassRight <= whole.Right, $"glass to {glassRight}, bubble to {whole.Right}");
+        Assert.True(whole.Bottom <= GameData.DesignHeight / 2f - 110, $"bubble top {whole.Bottom}");
+
+        FinishedBowl(3);
+        guest.OnTap();
+        RamenStall.Engine.RectangleF left = bubble.WorldRect;
+        Assert.False(bubble.IsDestroyed);
+        Assert.True(left.Height < whole.Height * 0.6f, $"{left.Height} of {whole.Height}");
+        Assert.Equal(whole.Y, left.Y, 0.5f);
+        Assert.True(guest.m_ODrink.WorldRect.Y >= left.Y);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
