@@ -151,15 +151,13 @@ public sealed partial class GuestController
     };
 
     /// <summary>The node the served bowl flies to: the bowl in the hands, shown when it lands.</summary>
-    public Node? HeldBowl
+    public Node? HeldBowl => Node.FindChild("HeldBowl");
+
+    /// <summary>Puts the bowl to be held where this kind's eating pictures have their hands.</summary>
+    private void PlaceHeldBowl()
     {
-        get
-        {
-            if (Node.FindChild("HeldBowl") is not Node held)
-                return null;
+        if (HeldBowl is Node held)
             held.LocalPosition = HandsAt();
-            return held;
-        }
     }
 
     /// <summary>The served bowl has landed: the customer holds the recipe it ordered and eats from it.</summary>

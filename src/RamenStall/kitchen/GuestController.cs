@@ -169,6 +169,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             bubble.FunctionName = "OnRamenView";
         }
         m_CoinIMG?.SetActive(false);
+        PlaceHeldBowl();
 
         Node? hearts = Food?.FindChild("heart");
         for (int i = 0; i < 5; i++)
