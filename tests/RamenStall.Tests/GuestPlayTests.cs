@@ -223,6 +223,47 @@ public sealed class GuestPlayTests : IDisposable
         Assert.True(guest.m_ODrink.WorldRect.Y >= left.Y);
     }
 
+    [Fact]
+    public void The_served_bowl_glows_while_it_waits_lands_in_the_hands_and_the_coin_reaches_the_count_before_it_rises()
+    {
+        GuestController guest = Ordering(1, 0);
+        string Frame() => guest.GuestIMG!.GetComponent<Image>()!.Sprite!.Name[^2..];
+        string Shown() => CounterWorld.NumberText(Game.LevelScore.FindChild("NUMBER")!);
+
+        // A finished bowl of its order: the bench glows and so does the customer's bubble.
+        FinishedBowl(1);
+        Game.ShowReadyCue();
+        Assert.True(Game.BowlGlowing);
+        Assert.True(guest.LitUp);
+
+        // Served: the glow goes out with the bowl; the customer starts eating as the bowl lands in
+        // its hands, as the recipe it ordered, and the meal still ends 2.2 s after the tap.
+        guest.OnTap();
+        double served = _world.Now;
+        Assert.False(Game.BowlGlowing);
+        Assert.False(guest.LitUp);
+        Node held = guest.HeldBowl!;
+        _world.RunUntil(served + 0.3);
+        Assert.False(held.ActiveSelf);
+        Assert.True(int.Parse(Frame()) <= 12, $"frame {Frame()} before the bowl landed");
+        _world.RunUntil(served + GuestController.BowlFlight + 0.05);
+        Assert.True(held.ActiveSelf);
+        Assert.Equal("rslm1_1001", held.GetComponent<Image>()!.Sprite!.Name);
+        Assert.InRange(int.Parse(Frame()), 13, 18);
+        _world.RunUntil(served + 2.15);
+        Assert.False(guest.m_CoinIMG!.ActiveSelf);
+        _world.RunUntil(served + 2.25);
+        Assert.True(guest.m_CoinIMG.ActiveSelf);
+
+        // The coin: the score counts it at the tap, the cash count when the coin lands on it.
+        guest.OnTap();
+        double taken = _world.Now;
+        Assert.True(Game.m_score > 0);
+        Assert.Equal("0", Shown());
+        _world.RunUntil(taken + 0.65);
+        Assert.Equal(Game.m_score.ToString(), Shown());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
