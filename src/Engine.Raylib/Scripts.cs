@@ -24,6 +24,10 @@ public static class Scripts
         || (cp >= 0x3400 && cp <= 0x4DBF) || (cp >= 0x4E00 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF)
         || (cp >= 0xFE30 && cp <= 0xFE4F) || (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x3134F);
 
+    /// <summary>Han ideographs alone (no punctuation): the characters a Chinese line is counted in.</summary>
+    public static bool IsHan(int cp) =>
+        (cp >= 0x3400 && cp <= 0x4DBF) || (cp >= 0x4E00 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0x20000 && cp <= 0x3134F);
+
     /// <summary>Characters that never need a glyph of their own (joiners, direction marks, variation selectors).</summary>
     public static bool IsInvisible(int cp) =>
         (cp >= 0x200B && cp <= 0x200F) || (cp >= 0x202A && cp <= 0x202E) || (cp >= 0x2066 && cp <= 0x2069)

@@ -96,6 +96,7 @@ public sealed class TextLayout
         using var buffer = new HarfBuzzSharp.Buffer();
         var segments = new List<Segment>();
         var lineSegments = new List<Segment>();
+        var lineEnds = new List<int>();
         float minLeft = float.MaxValue, maxRight = float.MinValue, widest = 0;
         int lineCount = 0;
         bool firstRtl = false;
@@ -119,10 +120,20 @@ public sealed class TextLayout
             foreach (Segment s in segments)
                 Measure(buffer, text, s, size, advances);
 
-            int lineStart = paraStart;
-            while (true)
+            lineEnds.Clear();
+            for (int start = paraStart; ;)
             {
-                int lineEnd = FindLineEnd(text, advances, lineStart, paraEnd, wrapWidth);
+                int end = FindLineEnd(text, advances, start, paraEnd, wrapWidth);
+                lineEnds.Add(end);
+                if (end >= paraEnd)
+                    break;
+                start = end;
+            }
+            KeepLastLineCompany(text, advances, paraStart, lineEnds, wrapWidth);
+
+            int lineStart = paraStart;
+            foreach (int lineEnd in lineEnds)
+            {
                 int visibleEnd = lineEnd;
                 while (visibleEnd > lineStart && (text[visibleEnd - 1] == ' ' || text[visibleEnd - 1] == '\r' || text[visibleEnd - 1] == 0x3000))
                     visibleEnd--;
@@ -158,8 +169,6 @@ public sealed class TextLayout
                 maxRight = Math.Max(maxRight, x);
                 widest = Math.Max(widest, x - penStart);
                 lineCount++;
-                if (lineEnd >= paraEnd)
-                    break;
                 lineStart = lineEnd;
             }
             paraStart = paraEnd + 1;
@@ -229,6 +238,40 @@ public sealed class TextLayout
         if (glyphs.Length > 0)
             runs.Add(new GlyphRun(s.Face, glyphs, points, clusters));
         return x;
+    }
+
+    /// <summary>
+    /// A Chinese paragraph never ends on a lone character ("上" / "菜。"): when its last line holds
+    /// one character (and the punctuation that closes it), the line before gives it its own last
+    /// character, as long as that line keeps two and the last line still fits the box.
+    /// </summary>
+    private static void KeepLastLineCompany(string text, float[] advances, int paraStart, List<int> ends, float maxWidth)
+    {
+        if (ends.Count < 2)
+            return;
+        int lastStart = ends[^2], paraEnd = ends[^1];
+        int letters = 0;
+        for (int i = lastStart; i < paraEnd; i++)
+        {
+            if (Scripts.IsHan(text[i]))
+                letters++;
+            else if (char.IsLetterOrDigit(text[i]) || char.IsSurrogate(text[i]))
+                return; // a word of another script ends the paragraph: it wraps as it is
+        }
+        if (letters != 1 || !Scripts.IsHan(text[lastStart]))
+            return;
+        int prevStart = ends.Count > 2 ? ends[^3] : paraStart;
+        int cut = lastStart - 1;
+        // The character that moves down must be one a line may start with, and the line it
+        // leaves must keep two characters and end where a line may end.
+        if (cut - prevStart < 2 || !Scripts.IsHan(text[cut]) || !Scripts.CanBreakBetween(text[cut - 1], text[cut]))
+            return;
+        float width = 0;
+        for (int i = cut; i < paraEnd; i++)
+            width += advances[i];
+        if (width > maxWidth + 0.01f)
+            return;
+        ends[^2] = cut;
     }
 
     /// <summary>Where the line starting at <paramref name="start"/> ends: the last break opportunity that fits.</summary>

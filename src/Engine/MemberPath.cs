@@ -7,7 +7,7 @@ namespace RamenStall.Engine;
 /// <summary>
 /// A readable and writable place named by an automation script: a static member chain of a
 /// registered type ("GameData.KitUpgradeList[6][0].m_GiveNow"), a node's active flag
-/// ("**/StartLevelPanel.active") or a member chain of a component on a node
+/// ("**/StartLevelPanel.active", "**/pauseBtn.worldRect") or a member chain of a component on a node
 /// ("**/GameControllerPanel:GameSceneController.m_score"). Fields, properties, array and list
 /// entries; writes into value types (structs in arrays) are carried back up the chain.
 /// </summary>
@@ -226,8 +226,16 @@ public sealed class MemberPath
         "position" => node.LocalPosition,
         "scale" => node.LocalScale,
         "size" => node.Size,
-        _ => throw new FormatException($"a node has no '{member}' (active, activeInHierarchy, childCount, name, siblingIndex, position, scale, size)"),
+        "worldRect" => WorldRect(node),
+        _ => throw new FormatException($"a node has no '{member}' (active, activeInHierarchy, childCount, name, siblingIndex, position, scale, size, worldRect)"),
     };
+
+    /// <summary>Where the node is drawn on the design canvas: left, bottom, width, height (y up).</summary>
+    private static float[] WorldRect(Node node)
+    {
+        RectangleF r = node.WorldRect;
+        return [r.X, r.Y, r.Width, r.Height];
+    }
 
     private string Describe(Segment s) => s.Name ?? $"[{s.Index}]";
 

@@ -73,7 +73,8 @@ public static class ValueFormat
 
     private static readonly JsonSerializerOptions JsonOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>True when the two values are the same for a script: numbers within a small tolerance, the rest as text.</summary>
+    /// <summary>True when the two values are the same for a script: numbers within a small tolerance
+    /// (also entry by entry in lists of numbers, such as a node's rectangle), the rest as text.</summary>
     public static bool SameValue(object? actual, object? expected)
     {
         if (IsNumber(actual) && IsNumber(expected))
@@ -81,6 +82,19 @@ public static class ValueFormat
             double a = System.Convert.ToDouble(actual, CultureInfo.InvariantCulture);
             double b = System.Convert.ToDouble(expected, CultureInfo.InvariantCulture);
             return Math.Abs(a - b) <= 1e-4 * Math.Max(1, Math.Abs(b));
+        }
+        if (actual is IList a1 && expected is IList b1 && actual is not string && expected is not string && a1.Count == b1.Count)
+        {
+            bool numbers = true;
+            for (int i = 0; i < a1.Count && numbers; i++)
+                numbers = IsNumber(a1[i]) && IsNumber(b1[i]);
+            if (numbers)
+            {
+                for (int i = 0; i < a1.Count; i++)
+                    if (!SameValue(a1[i], b1[i]))
+                        return false;
+                return true;
+            }
         }
         return Format(actual) == Format(expected);
     }

@@ -64,13 +64,16 @@ public class ScriptTests
             expect **/Hidden.active false
             expect Canvas/Button:Probe.Journal[1] "button:tap"
             expect **/Button:Probe.Counter 33
+            expect **/Button.worldRect [-50,170,100,60]
             print DemoState.Steps
+            print **/Cover.worldRect
             save
             """, () => saved = true);
         Assert.True(code == 0, output);
 
         Assert.Contains("DemoState.Steps = [\"Welcome\",\"FirstBtn\"]", output);
-        Assert.EndsWith("script passed: 21 steps" + Environment.NewLine, output);
+        Assert.Contains("**/Cover.worldRect = [140,-60,120,120]", output);
+        Assert.EndsWith("script passed: 23 steps" + Environment.NewLine, output);
         Assert.True(saved);
     }
 
@@ -85,6 +88,7 @@ public class ScriptTests
     [InlineData("jump 3", "FAIL line 2: unknown command 'jump'", 2)]  // a line that can never run: nothing runs
     [InlineData("set DemoState.Coins \"abc\"", "FAIL line 2: set DemoState.Coins \"abc\": expected an integer")]
     [InlineData("expect DemoState.Coins [1", "FAIL line 2: DemoState.Coins expected [1, got 5")]
+    [InlineData("expect **/Button.worldRect [-50,170,100,61]", "FAIL line 2: **/Button.worldRect expected [-50,170,100,61], got [-50,170,100,60]")]
     [InlineData("tap Canvas/#2  # the hidden-away one", "FAIL line 2: tap Canvas/#2: covered by Canvas/Cover")]
     public void Failures_name_the_line_and_the_reason(string line, string expected, int exitCode = 1)
     {

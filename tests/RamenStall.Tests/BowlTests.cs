@@ -144,7 +144,7 @@ public sealed class BowlTests : IDisposable
         Assert.Equal(0.6f, chashu.Node.GetComponent<Image>()!.Color.A);
         _k.Host.Step();
         Assert.Equal(0.6f, chashu.Node.GetComponent<Image>()!.Color.A);
-        Assert.Equal("0", chashu.Node.Child(0).Child(0).Name);
+        Assert.Equal("0", chashu.Node.FindChild("NUMBER")!.Child(0).Name);
 
         _k.Tap(c.Bucket);
         _k.Seconds(3);

@@ -25,12 +25,12 @@ public sealed class CounterWorld : IDisposable
     public Scene Scene => World.Scene;
 
     /// <summary>Opens the kitchen on level <paramref name="level"/> and returns its controller.</summary>
-    public GameSceneController Open(int level)
+    public GameSceneController Open(int level, int fortuneCat = 0)
     {
         GameData.LevelIndex = level;
         GameData.LastLevelIndex = Math.Max(GameData.LastLevelIndex, level);
-        // A new player's kitchen: the first of each drink, no fortune cat or snack, the first bench.
-        GameData.KitchenUpgrade = [1, 1, 1, 0, 0, 1, 1];
+        // A new player's kitchen: the first of each drink, no fortune cat (unless asked) or snack, the first bench.
+        GameData.KitchenUpgrade = [1, 1, 1, fortuneCat, 0, 1, 1];
         GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
         World.Load("GameScene");
         return Game;

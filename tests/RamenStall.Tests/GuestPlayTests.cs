@@ -30,10 +30,10 @@ public sealed class GuestPlayTests : IDisposable
         }
         Assert.NotNull(_world.At(2));
         Assert.Equal(Game.tutorialGuest, Game._GuestsInGame[2]);
-        // The lesson's window over the first order sits at (80, 288).
-        var bubble = _world.At(2)!.Food!.WorldPosition;
-        Assert.InRange(bubble.X, 79f, 81f);
-        Assert.InRange(bubble.Y, 287f, 289f);
+        // The first order's bubble stands on its tail over the head of the customer at place 2 (x 80).
+        RamenStall.Engine.RectangleF bubble = _world.At(2)!.Food!.WorldRect;
+        Assert.InRange(bubble.X + bubble.Width / 2, 79f, 81f);
+        Assert.InRange(bubble.Y, 227f, 229f);
         if (level == 140)
         {
             // A full counter still resets the arrival time at every passing check.
@@ -93,9 +93,9 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     /// <summary>Level 3's first customer, with the later arrivals kept away so it waits alone.</summary>
-    private GuestController Alone()
+    private GuestController Alone(int fortuneCat = 0)
     {
-        _world.Open(3);
+        _world.Open(3, fortuneCat);
         _world.RunUntil(4.1);
         GuestController guest = _world.At(2)!;
         Game.HoldArrivalsUntil(1e6f);
@@ -188,13 +188,107 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     /// <summary>A customer who ordered ramen 1 and no drink, served and done eating: its coin shows.</summary>
-    private GuestController CoinShowing()
+    private GuestController CoinShowing(int fortuneCat = 0)
     {
-        GuestController guest = Ordering(1, 0);
+        GuestController guest = Alone(fortuneCat);
+        guest.RAMENTYPE = 1;
+        guest.DRINKTYPE = 0;
+        GameData.SoundFlag = true;
         FinishedBowl(1);
         guest.OnTap();
         _world.RunUntil(_world.Now + 2.3);
         return guest;
+    }
+
+    [Fact]
+    public void The_bubble_shows_a_big_bowl_and_drink_and_shrinks_to_the_drink_once_the_ramen_is_served()
+    {
+        GuestController guest = Ordering(3, 1);
+        Node bubble = guest.Food!;
+        RamenStall.Engine.RectangleF bowl = guest.m_ORamen!.WorldRect, cup = guest.m_ODrink!.WorldRect, whole = bubble.WorldRect;
+        // The pictures' painted parts: the bowl is 260 of its 280 pixels wide, the glass 46 of 80.
+        Assert.True(bowl.Width * 260 / 280 >= 110, $"bowl {bowl.Width}");
+        Assert.True(cup.Width * 46 / 80 >= 45, $"drink {cup.Width}");
+        // Both inside the bubble (the glass by its painted part), and the bubble under the top bar.
+        float glassRight = cup.X + cup.Width / 2 + cup.Width * 23 / 80;
+        Assert.True(bowl.X >= whole.X && bowl.Right <= whole.Right + 0.5f && glassRight <= whole.Right, $"glass to {glassRight}, bubble to {whole.Right}");
+        Assert.True(whole.Bottom <= GameData.DesignHeight / 2f - 110, $"bubble top {whole.Bottom}");
+
+        FinishedBowl(3);
+        guest.OnTap();
+        RamenStall.Engine.RectangleF left = bubble.WorldRect;
+        Assert.False(bubble.IsDestroyed);
+        Assert.True(left.Height < whole.Height * 0.6f, $"{left.Height} of {whole.Height}");
+        Assert.Equal(whole.Y, left.Y, 0.5f);
+        Assert.True(guest.m_ODrink.WorldRect.Y >= left.Y);
+    }
+
+    [Fact]
+    public void The_served_bowl_glows_while_it_waits_lands_in_the_hands_and_the_coin_reaches_the_count_before_it_rises()
+    {
+        GuestController guest = Ordering(1, 0);
+        string Frame() => guest.GuestIMG!.GetComponent<Image>()!.Sprite!.Name[^2..];
+        string Shown() => CounterWorld.NumberText(Game.LevelScore.FindChild("NUMBER")!);
+
+        // A finished bowl of its order: the bench glows and so does the customer's bubble.
+        FinishedBowl(1);
+        Game.ShowReadyCue();
+        Assert.True(Game.BowlGlowing);
+        Assert.True(guest.LitUp);
+
+        // Served: the glow goes out with the bowl; the customer starts eating as the bowl lands in
+        // its hands, as the recipe it ordered, and the meal still ends 2.2 s after the tap.
+        guest.OnTap();
+        double served = _world.Now;
+        Assert.False(Game.BowlGlowing);
+        Assert.False(guest.LitUp);
+        Node held = guest.HeldBowl!;
+        _world.RunUntil(served + 0.3);
+        Assert.False(held.ActiveSelf);
+        Assert.True(int.Parse(Frame()) <= 12, $"frame {Frame()} before the bowl landed");
+        _world.RunUntil(served + GuestController.BowlFlight + 0.05);
+        Assert.True(held.ActiveSelf);
+        Assert.Equal("rslm1_1001", held.GetComponent<Image>()!.Sprite!.Name);
+        Assert.InRange(int.Parse(Frame()), 13, 18);
+        _world.RunUntil(served + 2.15);
+        Assert.False(guest.m_CoinIMG!.ActiveSelf);
+        _world.RunUntil(served + 2.25);
+        Assert.True(guest.m_CoinIMG.ActiveSelf);
+
+        // The coin: the score counts it at the tap, the cash count when the coin lands on it.
+        guest.OnTap();
+        double taken = _world.Now;
+        Assert.True(Game.m_score > 0);
+        Assert.Equal("0", Shown());
+        _world.RunUntil(taken + 0.65);
+        Assert.Equal(Game.m_score.ToString(), Shown());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_fortune_cat_sits_on_the_counter_once_owned_and_waves_when_it_pays(int level)
+    {
+        GuestController guest = CoinShowing(level);
+        Node? cat = Game.Node.FindChild(GameSceneController.FortuneCatName);
+        Assert.Equal(level > 0, cat != null);
+        Assert.Same(cat, Game.FortuneCat);
+        if (cat == null)
+        {
+            guest.OnTap();
+            return;
+        }
+        // On the counter, in front of the customers, between the two middle places.
+        Assert.True(cat.SiblingIndex > Game.Guest_Parent.SiblingIndex);
+        Assert.InRange(cat.WorldPosition.X, -1f, 1f);
+        AnimationPlayer wave = cat.GetComponent<AnimationPlayer>()!;
+        Assert.False(wave.IsPlaying);
+
+        guest.OnTap();
+        Assert.True(wave.IsPlaying);
+        Assert.Equal(GameSceneController.FortuneCatWave, wave.CurrentClip);
+        _world.RunUntil(_world.Now + 0.6);
+        Assert.False(wave.IsPlaying);
     }
 
     [Fact]
@@ -282,19 +376,44 @@ public sealed class GuestPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_bowl_or_drink_does_nothing_silently()
+    public void A_wrong_bowl_or_drink_is_refused_with_a_shake_and_the_error_sound()
     {
         GuestController guest = Ordering(3, 1);
-        int sounds = Sounds(guest);
+        AudioSource audio = guest.Node.GetComponent<AudioSource>()!;
+        Node bubble = guest.Food!;
+        Vector3 rest = bubble.LocalPosition;
+
+        // Another recipe's bowl: nothing is served, the bubble shakes its head, the error sounds.
         FinishedBowl(1);
-        guest.OnTap();
-        ChooseDrink(2);
-        guest.OnTap();
-        Game.m_RamenCompleteIndex = -1;
-        Game.m_DrinkSelectedFlag = false;
+        int sounds = Sounds(guest);
         guest.OnTap();
         Assert.False(guest.F_ramen || guest.F_drink);
-        Assert.Equal(sounds, Sounds(guest));
+        Assert.Equal(sounds + 1, Sounds(guest));
+        Assert.Equal(GuestController.RefusedSound, audio.Clip?.ResourcePath);
+        Assert.True(guest.BubbleShaking);
+        _world.RunUntil(_world.Now + 0.08);
+        Assert.NotEqual(rest.X, bubble.LocalPosition.X);
+        // The shake settles back where the bubble stood, and the order is still there.
+        _world.RunUntil(_world.Now + GuestController.ShakeLength);
+        Assert.False(guest.BubbleShaking);
+        Assert.Equal(rest, bubble.LocalPosition);
+        Assert.Equal(3, guest.RamenType);
+
+        // A failed bowl and another drink are refused the same way.
+        Game.m_RamenCompleteIndex = -1;
+        guest.OnTap();
+        Game.m_RamenCompleteFlag = false;
+        ChooseDrink(2);
+        guest.OnTap();
+        Assert.Equal(sounds + 3, Sounds(guest));
+        Assert.False(guest.F_ramen || guest.F_drink);
+
+        // Nothing offered: the tap stays as quiet as ever.
+        Game.m_DrinkSelectedFlag = false;
+        _world.RunUntil(_world.Now + 0.5);
+        guest.OnTap();
+        Assert.Equal(sounds + 3, Sounds(guest));
+        Assert.False(guest.BubbleShaking);
     }
 
     [Fact]

@@ -32,15 +32,22 @@ public sealed class GuestScoreTests : IDisposable
         return guest;
     }
 
+    /// <summary>The rising score lines over the customer, top first: each a number after its icon.</summary>
     private static string[] Numbers(GuestController guest) =>
-        guest.Node.Parent!.Children.Where(c => c.Name == "NUMBER").Select(CounterWorld.NumberText).ToArray();
+        guest.Node.Parent!.Children.Where(c => c.Name == GuestController.ScoreLineName)
+            .Select(line => CounterWorld.NumberText(line.FindChild("NUMBER")!)).ToArray();
+
+    /// <summary>The icon each score line wears, top first.</summary>
+    private static string?[] Icons(GuestController guest) =>
+        guest.Node.Parent!.Children.Where(c => c.Name == GuestController.ScoreLineName)
+            .Select(line => line.FindChild("Icon")?.GetComponent<Image>()?.Sprite?.Name).ToArray();
 
     [Theory]
     [InlineData(4, 0, 52, new[] { "+47", "+5" })]
     [InlineData(5, 0, 62, new[] { "+52", "+10" })]
     [InlineData(3, 0, 42, new[] { "+42" })]
-    // The fortune cat at level 2 adds 10 after the heart bonus, shown in the green number.
-    [InlineData(4, 2, 62, new[] { "+47", "+15" })]
+    // The fortune cat at level 2 adds 10 after the heart bonus, on a line of its own.
+    [InlineData(4, 2, 62, new[] { "+47", "+5", "+10" })]
     [InlineData(3, 1, 47, new[] { "+42", "+5" })]
     public void The_score_weights_the_order_by_the_hearts_left(int hearts, int fortuneCat, int credited, string[] shown)
     {
@@ -51,6 +58,11 @@ public sealed class GuestScoreTests : IDisposable
 
         Assert.Equal(credited, guest.TotalScore);
         Assert.Equal(shown, Numbers(guest));
+        // The order's line wears the coin; the heart bonus wears the heart.
+        string?[] icons = Icons(guest);
+        Assert.Equal("icon_coin", icons[0]);
+        if (hearts >= 4)
+            Assert.Equal("heart_t", icons[1]);
     }
 
     [Fact]

@@ -79,7 +79,8 @@ public sealed class KitchenWorld : IDisposable
     }
 
     /// <summary>Names of the ingredient pictures in the bowl, in drawing order.</summary>
-    public string[] BowlPictures => Controller.Bowl.Children.Select(c => c.Name).ToArray();
+    /// <summary>The toppings' pictures in the bowl (the broth lies under them, as the bowl's first child).</summary>
+    public string[] BowlPictures => Controller.Bowl.Children.Where(c => c != Controller.SoupInBowl).Select(c => c.Name).ToArray();
 
     public string? BowlSprite => Controller.Bowl.GetComponent<Image>()!.Sprite?.Texture.ResourcePath;
 

@@ -66,7 +66,8 @@ public sealed class TelephoneTests : IDisposable
         OpenPhone();
         // Level 3 offers one drink: the other two drink slots are locked.
         Node locked = _phone.FoodBtn[8];
-        Assert.Equal(0, locked.ChildCount);
+        Assert.Equal(1, locked.ChildCount);
+        Assert.Equal("gameLock", locked.FindChild(TelephoneDlgController.LockedName)?.GetComponent<Image>()?.Sprite?.Name);
         Assert.Null(locked.GetComponent<ButtonScript>());
         Assert.NotNull(_phone.FoodBtn[7].GetComponent<ButtonScript>());
     }

@@ -179,6 +179,21 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Equal(arrow.LocalPosition.X, rest.X);
     }
 
+    public static TheoryData<string> StepNames => new(TutorialSteps.Steps.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void The_speech_box_stays_16_units_inside_the_screen(string step)
+    {
+        // Every step after the one before it, as the script runs them: a step may keep its box.
+        foreach (TutorialStep before in TutorialSteps.Steps.TakeWhile(s => s.Name != step))
+            Show(before.Name, _button, _button.GetComponent<ButtonScript>(), frame: false);
+        Show(step, _button, _button.GetComponent<ButtonScript>(), frame: false);
+        RamenStall.Engine.RectangleF box = _overlay.GuideBox.WorldRect;
+        Assert.True(box.X >= -320 + TutorialController.BoxMargin - 0.01f && box.Right <= 320 - TutorialController.BoxMargin + 0.01f, $"{step}: box from x {box.X} to {box.Right}");
+        Assert.True(box.Y >= -568 + TutorialController.BoxMargin - 0.01f && box.Bottom <= 568 - TutorialController.BoxMargin + 0.01f, $"{step}: box from y {box.Y} to {box.Bottom}");
+    }
+
     [Theory]
     [InlineData("NewItem1")]
     [InlineData("Achievement")]

@@ -74,6 +74,31 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(1, single.LineCount);
     }
 
+    /// <summary>The line each character is drawn on (its glyph's baseline).</summary>
+    private static float LineOf(TextLayout layout, int index)
+    {
+        foreach (GlyphRun run in layout.Runs)
+            for (int g = 0; g < run.Glyphs.Length; g++)
+                if (run.Clusters[g] == index)
+                    return run.Positions[g].Y;
+        throw new InvalidOperationException($"no glyph for character {index}");
+    }
+
+    [Theory]
+    // Eight characters fit a line: the ninth would end the sentence alone with its full stop.
+    [InlineData("请把面端给客人上菜。", 8)]
+    [InlineData("点击屏幕上的任意处继续", 10)]
+    public void AChineseParagraphNeverEndsOnALoneCharacter(string text, int fit)
+    {
+        float em = Layout("拉").ContentWidth;
+        TextLayout layout = Layout(text, em * fit + em / 2, wrap: true);
+        Assert.Equal(2, layout.LineCount);
+        int last = text.TrimEnd('。').Length - 1;
+        Assert.Equal(LineOf(layout, last), LineOf(layout, last - 1));
+        Assert.NotEqual(LineOf(layout, 0), LineOf(layout, last - 1));
+        Assert.True(layout.ContentWidth <= em * fit + em / 2 + 0.5f);
+    }
+
     [Theory]
     [InlineData("WWWWWWWW")]
     [InlineData("\U00020000\U00020001\U00020002")]

@@ -201,6 +201,12 @@ internal static class Texts
         ("NotNow", new("Not now", "暂不", "ليس الآن")),
         ("LanguageName", new("English", "中文", "العربية")),
         ("WindowTitle", new("Ramen Stall", "拉面小摊", "كشك الرامن")),
+        ("ButtonMap", new("Map", "地图", "الخريطة")),
+        ("ButtonReplay", new("Replay", "再来一次", "مرة أخرى")),
+        ("ButtonNext", new("Next", "下一关", "التالي")),
+        ("ButtonCollection", new("Collection", "收藏", "المجموعة")),
+        ("ButtonSound", new("Sound", "音效", "الصوت")),
+        ("ButtonMusic", new("Music", "音乐", "الموسيقى")),
     ];
 
     /// <summary>

@@ -32,7 +32,7 @@ internal sealed class KitchenView
         _bench = workbench.Require("Benchtable");
         _bowlGroup = workbench.Require("Bowl_" + ((level - 1) / 30 + 1).ToString(CultureInfo.InvariantCulture));
         _bowl = _bowlGroup.Require("kw_bowl");
-        _soupInBowl = _bowlGroup.Require("soup_anim");
+        _soupInBowl = _bowlGroup.Require(GameSceneController.SoupPath);
         Bucket = workbench.Require("Bucket");
         Telephone = workbench.Require("market_phone");
         YellowSoup = _bench.Require("soup_yellow");

@@ -281,12 +281,15 @@ public sealed class CompletePanelController : Behaviour
         ShownScore = num;
     }
 
-    /// <summary>Starts counting <see cref="TotalScore"/> up from nothing; a score of 0 or less shows nothing.</summary>
+    /// <summary>Starts counting <see cref="TotalScore"/> up from nothing; a level that earned nothing
+    /// shows its "0" on the bar at once rather than an empty bar.</summary>
     public void StartCountUp()
     {
         ShownScore = 0;
         if (TotalScore > 0)
             StartCoroutine(CountUp(Time));
+        else
+            TotalScoreAnim(0);
     }
 
     /// <summary>

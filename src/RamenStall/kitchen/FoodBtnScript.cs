@@ -130,10 +130,24 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl
         image.SetNativeSize();
     }
 
-    /// <summary>Shows the portions left at the button's lower right corner.</summary>
-    public void ViewCount() =>
-        GameData.ShowNumber(Node, GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector3(Node.Size.X * 0.5f, Node.Size.Y * -0.5f, 0));
+    /// <summary>Shows the portions left on a badge in the button's own lower right corner, so each
+    /// count reads as its tile's and never as the next one's.</summary>
+    public void ViewCount()
+    {
+        Node number = GameData.ShowNumber(Node, GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.LocalScale = new Vector3(CountScale);
+        var size = new Vector2(MathF.Max(BadgeHeight + 2, number.Size.X * CountScale + 14), BadgeHeight);
+        var corner = new Vector3(Node.Size.X * 0.5f - size.X * 0.5f + 2, Node.Size.Y * -0.5f + size.Y * 0.5f - 2, 0);
+        number.LocalPosition = corner;
+        var badge = new Node(CountBadgeName);
+        badge.SetParent(Node, number.SiblingIndex);
+        badge.Size = size;
+        badge.LocalPosition = corner;
+        badge.AddComponent<Image>().Sprite = Resources.LoadSprite("Image/Addresources/game_1/count_badge");
+    }
+
+    public const string CountBadgeName = "CountBadge";
+    private const float CountScale = 0.82f, BadgeHeight = 26f;
 
     public void DecreaseCount()
     {

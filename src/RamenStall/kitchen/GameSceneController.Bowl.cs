@@ -81,7 +81,7 @@ public sealed partial class GameSceneController
         Bowl = group.Require("kw_bowl");
         Bowl_Shadow = group.Require("kw_shadow");
         Bowl_up = group.Require("kw_bowl_up");
-        SoupInBowl = group.Require("soup_anim");
+        SoupInBowl = group.Require(SoupPath);
         SoundEffect.Prepare(SoupInBowl);
         group.Require("Progressbar").SetActive(false);
         SoupInBowl.SetActive(false);
@@ -278,7 +278,7 @@ public sealed partial class GameSceneController
                 break;
             }
         }
-        DialogKit.ClearChildren(Bowl);
+        ClearToppings();
         if (!SoupBtnClickFlag)
         {
             m_RamenCompleteFlag = false;
@@ -302,6 +302,7 @@ public sealed partial class GameSceneController
             ShowSprite(Bowl, Resources.LoadSprite(m_ramenUnlike), nativeSize: false);
             Log.Info("Finish11");
         }
+        ShowReadyCue();
         Lessons.BowlDecided(matched);
     }
 
@@ -321,9 +322,72 @@ public sealed partial class GameSceneController
         Bowl.GetComponent<TweenScale>()?.Destroy();
         Node copy = Bowl.Clone(Node);
         Bowl_InGame[BowlGroup].SetActive(false);
-        FlyToGuest(copy, Bowl, index);
+        if (_counter.At(index)?.GetComponent<GuestController>() is GuestController guest && guest.HeldBowl is Node hands)
+            FlyIntoHands(copy, guest, hands);
+        else
+            FlyToGuest(copy, Bowl, index);
         Invoke(nameof(ReleaseRamenBowl), 0.5f);
+        ShowReadyCue();
     }
+
+    /// <summary>The served bowl flies into the customer's hands, shrinking to the bowl it eats from, and becomes it as it lands.</summary>
+    private void FlyIntoHands(Node copy, GuestController guest, Node hands)
+    {
+        copy.GetComponent<FoodBtnScript>()?.Destroy();
+        Vector3 here = Node.WorldPosition;
+        Vector3 s = Node.WorldScale;
+        Vector3 start = Bowl.WorldPosition - here;
+        Vector3 target = hands.WorldPosition - here;
+        Vector3 hs = hands.WorldScale, bs = Bowl.WorldScale;
+        var endScale = new Vector3(bs.X == 0 ? 0 : hs.X / bs.X, bs.Y == 0 ? 0 : hs.Y / bs.Y, 1);
+        if (s.X != 0 && s.Y != 0)
+        {
+            start = new Vector3(start.X / s.X, start.Y / s.Y, 0);
+            target = new Vector3(target.X / s.X, target.Y / s.Y, 0);
+        }
+        GameData.AddAnimationMoveANDScale(copy, start, target, copy.LocalScale, copy.LocalScale * endScale, GuestController.BowlFlight);
+        copy.Destroy(GuestController.BowlFlight);
+        guest.Invoke(nameof(GuestController.BowlLanded), GuestController.BowlFlight);
+    }
+
+    [NonSerialized]
+    private Node? _bowlGlow;
+
+    /// <summary>The recipe of the finished bowl waiting on the bench, or 0 (none, a failed one, or one on its way).</summary>
+    public int ReadyRecipe =>
+        m_RamenCompleteFlag && m_RamenCompleteIndex >= 0 && m_RamenCompleteIndex < m_ramenList.Length && Bowl_InGame[BowlGroup].ActiveSelf
+            ? m_ramenList[m_RamenCompleteIndex]
+            : 0;
+
+    /// <summary>A finished bowl glows on the bench, and the customers who ordered it light up; both go out when it leaves.</summary>
+    public void ShowReadyCue()
+    {
+        int recipe = ReadyRecipe;
+        Node group = Bowl_InGame[BowlGroup];
+        if (recipe != 0 && _bowlGlow == null)
+        {
+            _bowlGlow = new Node(ReadyGlowName);
+            _bowlGlow.SetParent(group, 0);
+            _bowlGlow.Size = new Vector2(330, 270);
+            _bowlGlow.AddComponent<Image>().Sprite = Resources.LoadSprite(ReadyGlowSprite);
+            AnimationPlayer player = _bowlGlow.AddComponent<AnimationPlayer>();
+            player.AddSet("Anim/Bowl");
+            player.AutoPlay = ReadyGlowClip;
+            player.Play(ReadyGlowClip);
+        }
+        if (_bowlGlow != null && _bowlGlow.ActiveSelf != (recipe != 0))
+            _bowlGlow.SetActive(recipe != 0);
+        for (int place = 0; place < GuestPlaces; place++)
+            if (_counter.At(place) is { IsDestroyed: false } guest && guest.GetComponent<GuestController>() is GuestController customer)
+                customer.LightUp(recipe != 0 && customer.RamenType == recipe);
+    }
+
+    public const string ReadyGlowName = "ReadyGlow";
+    public const string ReadyGlowClip = "bowl_Ready";
+    private const string ReadyGlowSprite = "Image/Addresources/game_1/bowl_ready";
+
+    /// <summary>True while the bench shows its finished bowl's glow.</summary>
+    public bool BowlGlowing => _bowlGlow is { ActiveSelf: true };
 
     /// <summary>Empties the bowl for the next ramen after serving.</summary>
     public void ReleaseRamenBowl()
@@ -333,6 +397,7 @@ public sealed partial class GameSceneController
         ViewBowlImage();
         m_RamenCompleteIndex = -1;
         Bowl_InGame[BowlGroup].GetComponent<AnimationPlayer>()?.Play("bowl_Init");
+        ShowReadyCue();
     }
 
     /// <summary>Throws the bowl's contents away, in any state of the bowl.</summary>
@@ -343,6 +408,7 @@ public sealed partial class GameSceneController
         ViewBowlImage();
         m_RamenCompleteIndex = -1;
         Bowl_InGame[BowlGroup].GetComponent<AnimationPlayer>()?.Play("bowl_Init");
+        ShowReadyCue();
     }
 
     private void EmptyBowl()
@@ -352,11 +418,22 @@ public sealed partial class GameSceneController
         foreach (Routine step in _pourBar)
             StopCoroutine(step);
         _pourBar.Clear();
-        DialogKit.ClearChildren(Bowl);
+        ClearToppings();
         m_currentFoodList.Clear();
         m_RamenCompleteFlag = false;
         SoupBtnClickFlag = false;
         SoupInBowl.SetActive(false);
+    }
+
+    /// <summary>The broth lies in the bowl under the toppings, so it is the bowl's first child.</summary>
+    public const string SoupPath = "kw_bowl/soup_anim";
+
+    /// <summary>Takes the toppings' pictures out of the bowl; the broth under them stays.</summary>
+    private void ClearToppings()
+    {
+        for (int i = Bowl.ChildCount - 1; i >= 0; i--)
+            if (Bowl.Child(i) != SoupInBowl)
+                Bowl.Child(i).Destroy();
     }
 
     private static void ShowSprite(Node node, Sprite? sprite, bool nativeSize)

@@ -70,6 +70,7 @@ public sealed partial class GameSceneController
             return;
         guest.LocalPosition = GameData.TransPosition(_counter.Position(place));
         guest.LocalScale = new Vector3(GuestScale);
+        guest.GetComponent<GuestController>()?.Arrive();
     }
 
     private void SeatGuest(Node? guest, int kind, int recipe, int drink, int place)
@@ -114,10 +115,13 @@ public sealed partial class GameSceneController
         for (int i = panel.ChildCount - 1; i >= 0; i--)
             panel.Child(i).Destroy();
 
+        // The strip lies along the front of the counter, under the customers' feet: it covers no
+        // bubble, no coin, no part of the top bar and no button of the workbench, and its arrow
+        // points up at the customer whose order it explains.
         Resources assets = Resources;
-        ExplainIcon(panel, "NeedRamen", assets.LoadSprite(GameData.RamenPicture(R_type)), 0.5f, new Vector3(-235, 0, 0));
-        ExplainIcon(panel, "Equal", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceEqual"), 1f, new Vector3(-160, 0, 0));
-        float x = -140f;
+        ExplainIcon(panel, "NeedRamen", assets.LoadSprite(GameData.RamenPicture(R_type)), 0.5f * ExplainScale, new Vector3(-252, 0, 0));
+        ExplainIcon(panel, "Equal", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceEqual"), ExplainScale, new Vector3(-190, 0, 0));
+        float x = -172f;
         if (GameData.Recipe(R_type) is List<int> foods)
         {
             for (int i = 0; i < foods.Count; i++)
@@ -127,7 +131,7 @@ public sealed partial class GameSceneController
                 Sprite? sprite = soup
                     ? GameData.SpriteIndex(GameData.S_noodlebox, f == GameData.YellowSoup ? "noodleIntroduceYellow" : "noodleIntroduceRed")
                     : GameData.SpriteIndex(GameData.S_gamefood, "food_on_bowl_" + f);
-                float scale = soup ? 1f : 0.5f;
+                float scale = (soup ? 1f : 0.5f) * ExplainScale;
                 Node icon = ExplainIcon(panel, "Food_" + i, sprite, scale, Vector3.Zero);
                 float w = icon.Size.X * scale;
                 x += w / 2;
@@ -137,8 +141,13 @@ public sealed partial class GameSceneController
         }
         Node arrow = ExplainIcon(panel, "Arrow", GameData.SpriteIndex(GameData.S_noodlebox, "noodleIntroduceTick"), 1f, Vector3.Zero);
         float h = panel.Size.Y, a = arrow.Size.Y;
-        arrow.LocalPosition = _counter.Position(index) - new Vector3(0, h / 2 - 4 - 48 + a / 2, 0);
+        // Turned over, so it points up from the strip's top edge at the customer.
+        arrow.LocalScale = new Vector3(1.3f, -1.3f, 1);
+        arrow.LocalPosition = new Vector3(_counter.Position(index).X, h / 2 + a * 1.3f / 2 - 5, 0);
     }
+
+    /// <summary>The strip's pictures, a little smaller than their own size so the strip fits the counter's front.</summary>
+    private const float ExplainScale = 0.72f;
 
     private static Node ExplainIcon(Node panel, string name, Sprite? sprite, float scale, Vector3 at)
     {

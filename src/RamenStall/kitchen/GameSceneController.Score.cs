@@ -10,12 +10,35 @@ namespace RamenStall.Kitchen;
 public sealed partial class GameSceneController
 {
     /// <summary>A customer has paid.</summary>
-    public void SetCustomerScore(int TotalScore)
+    public void SetCustomerScore(int TotalScore) => Credit(TotalScore, inFlight: false);
+
+    /// <summary>A customer's coin was taken: the score and the stars count it now, the cash count
+    /// when the coin lands on it (<see cref="CoinLanded"/>).</summary>
+    public void CoinCollected(int TotalScore) => Credit(TotalScore, inFlight: true);
+
+    private void Credit(int amount, bool inFlight)
     {
-        m_score += TotalScore;
+        m_score += amount;
+        if (inFlight)
+            _coinsInFlight += amount;
         FillOf(StarScore).FillAmount = m_score / (float)LevelTarget();
         GetStar();
         ViewCoinExp();
+    }
+
+    /// <summary>Coins taken whose flight to the cash count has not ended: the count shows the score without them.</summary>
+    [NonSerialized]
+    private int _coinsInFlight;
+
+    /// <summary>The score the cash count shows.</summary>
+    public int ShownScore => m_score - _coinsInFlight;
+
+    /// <summary>A taken coin reached the cash count, which takes it and shows the new score.</summary>
+    public void CoinLanded(int amount)
+    {
+        _coinsInFlight = Math.Max(0, _coinsInFlight - amount);
+        GameCash.GetComponent<AnimationPlayer>()?.Play("GetCoinAnim");
+        ViewNumber(LevelScore, GameData.S_N_yellow_num, ShownScore.ToString(CultureInfo.InvariantCulture));
     }
 
     public void GetStar()
@@ -64,7 +87,7 @@ public sealed partial class GameSceneController
             FullHeartFlag = true;
             FullHeartAnim();
         }
-        ViewNumber(LevelScore, GameData.S_N_yellow_num, m_score.ToString(CultureInfo.InvariantCulture));
+        ViewNumber(LevelScore, GameData.S_N_yellow_num, ShownScore.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Every present customer that has not paid yet gets full patience.</summary>

@@ -44,9 +44,14 @@ public sealed partial class GameSceneController
         fill.SetNativeSize();
         top.LocalPosition = Vector3.Zero;
         top.LocalScale = Vector3.One;
-        bar.SetParent(FoodBtn[index]);
-        bar.LocalPosition = Vector3.Zero;
-        bar.LocalScale = Vector3.One;
+        // A thin bar just under the tile, in the gap to the next row: the ingredient and its count
+        // stay in sight, and the bar never reaches the tile beside it.
+        Node tile = FoodBtn[index];
+        bar.SetParent(tile);
+        float width = bottom.Sprite != null ? bottom.Sprite.NativeSize.X : tile.Size.X;
+        float scale = width > 0 ? tile.Size.X * 0.8f / width : 1f;
+        bar.LocalScale = new Vector3(scale, scale, 1);
+        bar.LocalPosition = new Vector3(0, -tile.Size.Y * 0.5f - bar.Size.Y * scale * 0.5f - 1, 0);
         StartCoroutine(ProgressBar(bar));
         StartCoroutine(AddFoodFromTelephone(index));
         bar.Destroy(ProgressBarSeconds);

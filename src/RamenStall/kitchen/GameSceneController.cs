@@ -228,6 +228,7 @@ public sealed partial class GameSceneController : Behaviour, ILessonKitchen
         SetUpTopPanel();
         ViewCoinExp();
         SetUpWorkbench();
+        SetUpFortuneCat();
 
         ViewNumber(TimeNum, GameData.S_N_time_num, TimeToString(m_time));
         SetUpGoalPanel();

@@ -79,7 +79,8 @@ public sealed partial class GuestController
     public IEnumerator EatAnimation(float index)
     {
         yield return new WaitForSeconds(index * 0.2f);
-        if (GuestIMG != null && !GuestIMG.IsDestroyed)
+        // The meal's clock runs from the tap; the bites start once the bowl is in the hands.
+        if (GuestIMG != null && !GuestIMG.IsDestroyed && index * 0.2f >= BowlFlight - 0.01f)
             ShowPicture(Frames[12 + (int)index % 6]);
         if (index < 11)
             yield break;
@@ -90,12 +91,17 @@ public sealed partial class GuestController
             GameController?.Lessons.CoinShown(Node);
         }
         else
+        {
+            PutBowlDown();
             InitGuest();
+        }
     }
 
     /// <summary>The picture gives way to the coin and the hearts left go to the meter.</summary>
     private void Pay()
     {
+        WalkOff(LeavingLook(paid: true));
+        PutBowlDown();
         GuestIMG?.Destroy();
         GuestIMG = null;
         Food?.Destroy();
@@ -122,7 +128,8 @@ public sealed partial class GuestController
         Node? parent = Node.Parent;
         if (parent == null)
             yield break;
-        Node heart = parent.AddChild("FlyHeart");
+        var heart = new Node("FlyHeart");
+        heart.SetParent(parent, UnderScoreLines(parent));
         Image image = heart.AddComponent<Image>();
         image.Sprite = Resources.LoadSprite("Image/Addresources/game_box/fullHeart_2");
         image.SetNativeSize();

@@ -12,8 +12,12 @@ public sealed partial class GuestController
 
     public void OnTap()
     {
+        bool collected = false;
         if (F_drink && F_ramen && eatFlag && m_CoinIMG is { ActiveSelf: true, IsDestroyed: false } && !_coinCollected)
+        {
             CollectCoin();
+            collected = true;
+        }
 
         if (GameController is not GameSceneController game)
             return;
@@ -25,6 +29,8 @@ public sealed partial class GuestController
             F_drink = true;
             if (F_ramen)
                 Food?.Destroy();
+            else
+                LayOutBubble();
             game.GiveDrinkToGuestAnim(DrinkType, _ViewIndex);
             game.ReleaseDrinkFlag(1);
             SetCoinAnimFlag(1);
@@ -41,15 +47,25 @@ public sealed partial class GuestController
         {
             int bowl = game.m_RamenCompleteIndex;
             if (eatFlag || F_ramen || bowl < 0 || bowl >= game.m_ramenList.Length || game.m_ramenList[bowl] != RamenType)
+            {
+                // Something was offered and this customer wants none of it: it says so. A tap that
+                // took the coin, or that offered nothing, stays as quiet as ever.
+                if (!collected && !_coinCollected && Offered(game))
+                    RefuseServe();
                 return;
+            }
             m_ORamen?.Destroy();
             F_ramen = true;
+            LayOutBubble();
             game.GiveRamenToGuestAnim(_ViewIndex);
             game.ReleaseRamenexplain(_ViewIndex);
             SetCoinAnimFlag(0);
         }
         PlaySound("sound/tong_guan_xing_xing");
     }
+
+    /// <summary>The kitchen holds out a finished (or failed) bowl or a chosen drink.</summary>
+    private static bool Offered(GameSceneController game) => game.m_RamenCompleteFlag || game.m_DrinkSelectedFlag;
 
     /// <summary>Hearts one snack gives at the kitchen's current snack level.</summary>
     private static int SnackHearts()
@@ -69,7 +85,7 @@ public sealed partial class GuestController
             : GameData.TransPosition(new Vector3(-210, 230, 0)) - m_CoinIMG!.LocalPosition;
         GameData.MoveAnimation(Node, 0.8f, Node.LocalPosition, end);
         GetTotalScore();
-        GameController?.SetCustomerScore(TotalScore);
+        GameController?.CoinCollected(TotalScore);
         Invoke(nameof(ReleaseGuest), 0.6f);
         Node.Destroy(1f);
         GameController?.Lessons.CoinCollected(Node);
@@ -110,15 +126,29 @@ public sealed partial class GuestController
         GetDrinkScore();
         int h = m_HeartCount;
         TotalScore = (int)(TotalScore * (h + 5) / 10f + 2f);
-        ShowNumber(GameData.S_N_orange_num, TotalScore, Vector3.Zero, new Vector3(0, 50, 0));
+        // The lines rise over the customer's head, each with what it counts: the coin for the
+        // order, the heart for the hearts kept, the cat for the fortune cat's share.
+        ShowNumber(GameData.S_N_orange_num, TotalScore, GameData.SpriteIndex(GameData.S_public1, "icon_coin"), 0);
         int bonus = GetHeartScore();
         TotalScore += bonus;
+        if (bonus > 0)
+            ShowNumber(GameData.S_N_green_num, bonus, Resources.LoadSprite(HeartIcon), 1);
         int fortune = GetFortuneCatScore();
         TotalScore += fortune;
-        // The bonus rises the same way one line below, so the two never cover each other.
-        if (bonus + fortune > 0)
-            ShowNumber(GameData.S_N_green_num, bonus + fortune, new Vector3(0, -40, 0), new Vector3(0, 10, 0));
+        if (fortune > 0)
+        {
+            ShowNumber(GameData.S_N_green_num, fortune, Resources.LoadSprite(GameSceneController.FortuneCatPicture), bonus > 0 ? 2 : 1);
+            GameController?.FortuneCatPays();
+        }
     }
+
+    private const string HeartIcon = "Image/Addresources/game_box/heart_t";
+
+    /// <summary>Name of the rising score lines; flying hearts pass under them.</summary>
+    public const string ScoreLineName = "ScoreLine";
+
+    /// <summary>The first line rises from this far over the customer's origin (above its head), the next ones a line lower.</summary>
+    private const float ScoreLineTop = 104f, ScoreLineGap = 34f, ScoreLineRise = 50f;
 
     public void GetRamenScore()
     {
@@ -168,23 +198,45 @@ public sealed partial class GuestController
         return level < rows.Length ? rows[level].m_GiveNow : 0;
     }
 
-    /// <summary>A number that rises over the customer for 0.6 s.</summary>
-    private void ShowNumber(Sprite[] digits, int amount, Vector3 from, Vector3 to)
+    /// <summary>A labelled number ("+47" after its icon) that rises over the customer's head for 0.6 s, on line <paramref name="row"/>.</summary>
+    private void ShowNumber(Sprite[] digits, int amount, Sprite? icon, int row)
     {
         if (Node.Parent is not Node parent)
             return;
+        var line = new Node(ScoreLineName);
+        line.SetParent(parent);
         Node number = GameData.NumberSprite(digits, "+" + amount);
-        number.SetParent(parent);
+        number.SetParent(line);
         number.LocalScale = Vector3.One;
-        Vector3 at = Node.LocalPosition;
-        GameData.MoveAnimation(number, 0.6f, at + from, at + to);
-        number.Destroy(0.6f);
+        Node label = line.AddChild("Icon");
+        Image image = label.AddComponent<Image>();
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        float iconSize = Math.Max(24f, number.Size.Y * 1.1f);
+        label.Size = new Vector2(iconSize, iconSize);
+        float width = iconSize + 4 + number.Size.X;
+        label.LocalPosition = new Vector3(-width / 2 + iconSize / 2, 0, 0);
+        number.LocalPosition = new Vector3(width / 2 - number.Size.X / 2, 0, 0);
+        line.Size = new Vector2(width, iconSize);
+        Vector3 at = Node.LocalPosition + new Vector3(0, ScoreLineTop - row * ScoreLineGap, 0);
+        GameData.MoveAnimation(line, 0.6f, at, at + new Vector3(0, ScoreLineRise, 0));
+        line.Destroy(0.6f);
+    }
+
+    /// <summary>Where a flying heart goes among the counter's children: under every rising score line.</summary>
+    internal static int UnderScoreLines(Node parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.Child(i).Name == ScoreLineName)
+                return i;
+        return parent.ChildCount;
     }
 
     /// <summary>Frees the place 0.6 s after the coin was taken; the node itself goes at 1 s.</summary>
     public void ReleaseGuest()
     {
-        GameController?.GameCash.GetComponent<AnimationPlayer>()?.Play("GetCoinAnim");
+        // The coin has reached the cash count: the count pops and rises now.
+        GameController?.CoinLanded(TotalScore);
         PlaySound("sound/shou_yin");
         GameController?.FreePlace(_ViewIndex, Node);
     }

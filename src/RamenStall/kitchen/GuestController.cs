@@ -169,6 +169,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             bubble.FunctionName = "OnRamenView";
         }
         m_CoinIMG?.SetActive(false);
+        PlaceHeldBowl();
 
         Node? hearts = Food?.FindChild("heart");
         for (int i = 0; i < 5; i++)
@@ -187,6 +188,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         ViewNeedRamen(RamenType);
         if (GameController is { FullHeartFlag: true })
             FullHeartAnim();
+        LightUp(GameController != null && GameController.ReadyRecipe == RamenType);
         m_DeltaT = Time;
         _TAnim = Time;
     }
@@ -226,6 +228,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             image.Sprite = null;
             image.Color = new Color(1f, 1f, 1f, 0f);
         }
+        LayOutBubble();
     }
 
     public void ViewDrink(int D_type)
@@ -241,6 +244,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
             m_ODrink?.SetActive(false);
             F_drink = true;
         }
+        LayOutBubble();
     }
 
     private static int DrinkLevel(int D_type) =>
@@ -269,6 +273,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         {
             bg.Sprite = m_SBgbox[urgent ? 1 : 0];
             bg.SetNativeSize();
+            KeepBubbleSize();
         }
         if (m_ORamenBg?.GetComponent<AnimationPlayer>() is AnimationPlayer anim)
         {
@@ -288,6 +293,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
     /// <summary>An unserved customer whose last heart is gone walks off without paying.</summary>
     private void Leave()
     {
+        WalkOff(LeavingLook(paid: false));
         if (GameController is GameSceneController game)
         {
             game.FreePlace(_ViewIndex, Node);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using RamenStall.Engine;
 using RamenStall.State;
@@ -118,6 +119,9 @@ public sealed class TelephoneDlgController : Behaviour
         Payment.Paint(_ExpressBtn.Find("**/Surcharge/Amount")?.GetComponent<Label>(), express, Color.White);
     }
 
+    /// <summary>The lock a slot with nothing to sell shows.</summary>
+    public const string LockedName = "Locked";
+
     public void ViewFoodBtn()
     {
         for (int i = 0; i < ItemCount; i++)
@@ -129,9 +133,15 @@ public sealed class TelephoneDlgController : Behaviour
             if (slot == null || picture == null || picture.Name == "gameLock")
             {
                 DialogKit.ClearChildren(item);
-                // The empty tile stays as a faint place holder; it offers nothing.
+                // A slot the kitchen has nothing in yet (a drink not bought, an ingredient of later
+                // levels) shows the workbench's lock on a faint tile: there, but not for sale.
                 if (item.GetComponent<Image>() is Image tile)
-                    tile.Color = new Color(1f, 1f, 1f, 0.45f);
+                    tile.Color = new Color(1f, 1f, 1f, 0.6f);
+                Node lockNode = item.AddChild(LockedName);
+                lockNode.Size = new Vector2(item.Size.X * 0.6f, item.Size.Y * 0.6f);
+                Image lockImage = lockNode.AddComponent<Image>();
+                lockImage.Sprite = Resources.LoadSprite("Image/Addresources/game_1/gameLock");
+                lockImage.PreserveAspect = true;
                 continue;
             }
             ButtonScript button = ButtonWiring.Wire(item, Node, nameof(OnFoodBtnClick));

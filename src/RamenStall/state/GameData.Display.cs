@@ -141,10 +141,9 @@ public static partial class GameData
         TweenScale.Begin(m_Object, dt, new Vector3(Last));
     }
 
-    /// <summary>Moves and scales the node together over half a second.</summary>
-    public static void AddAnimationMoveANDScale(Node m_Instance, Vector3 firstPos, Vector3 lastPos, Vector3 firstScale, Vector3 lastScale)
+    /// <summary>Moves and scales the node together, over half a second unless told otherwise.</summary>
+    public static void AddAnimationMoveANDScale(Node m_Instance, Vector3 firstPos, Vector3 lastPos, Vector3 firstScale, Vector3 lastScale, float duration = 0.5f)
     {
-        const float duration = 0.5f;
         m_Instance.GetOrAddComponent<TweenPosition>().Ease = Ease.EaseOut;
         m_Instance.LocalPosition = firstPos;
         TweenPosition.Begin(m_Instance, duration, lastPos);

@@ -38,4 +38,12 @@ public enum HintText
     LanguageName,
 
     WindowTitle,
+
+    /// <summary>The words under the round picture buttons (the result's, the pause dialog's, the settings' switches).</summary>
+    ButtonMap,
+    ButtonReplay,
+    ButtonNext,
+    ButtonCollection,
+    ButtonSound,
+    ButtonMusic,
 }

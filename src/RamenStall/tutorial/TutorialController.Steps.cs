@@ -83,6 +83,7 @@ public sealed partial class TutorialController
             Guide_text.Node.Size = labelSize;
         if (Guide_text != null)
             GuideBox.Size = Vector2.Max(GuideBox.Size, Guide_text.Node.Size + BoxPadding);
+        KeepBoxOffTheEdges();
 
         Node container = MaskImage.Parent ?? MaskImage;
         container.SetActive(step.HasMask);
@@ -110,6 +111,30 @@ public sealed partial class TutorialController
             GuidArrowMoveAnimation();
         else
             Guide_Arrow.GetComponent<TweenPosition>()?.StopTween();
+    }
+
+    /// <summary>The speech box keeps this far from every edge of the screen, in any language.</summary>
+    public const float BoxMargin = 16f;
+
+    /// <summary>Moves the guide (the girl with her box) as little as needed so that the box stands
+    /// at least <see cref="BoxMargin"/> inside the screen, however long the text made it.</summary>
+    private void KeepBoxOffTheEdges()
+    {
+        Vector2 screen = Node.Size != Vector2.Zero ? Node.Size : new Vector2(GameData.DesignWidth, GameData.DesignHeight);
+        Vector3 guide = Guide_girl.LocalPosition;
+        Vector3 box = guide + GuideBox.LocalPosition;
+        Vector2 half = GuideBox.Size / 2;
+        float dx = 0, dy = 0;
+        if (box.X - half.X < -screen.X / 2 + BoxMargin)
+            dx = -screen.X / 2 + BoxMargin - (box.X - half.X);
+        else if (box.X + half.X > screen.X / 2 - BoxMargin)
+            dx = screen.X / 2 - BoxMargin - (box.X + half.X);
+        if (box.Y - half.Y < -screen.Y / 2 + BoxMargin)
+            dy = -screen.Y / 2 + BoxMargin - (box.Y - half.Y);
+        else if (box.Y + half.Y > screen.Y / 2 - BoxMargin)
+            dy = screen.Y / 2 - BoxMargin - (box.Y + half.Y);
+        if (dx != 0 || dy != 0)
+            Guide_girl.LocalPosition = guide + new Vector3(dx, dy, 0);
     }
 
     /// <summary>

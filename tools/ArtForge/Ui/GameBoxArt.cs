@@ -9,14 +9,22 @@ public sealed class GameBoxArt : IArtSource
 {
     private const string Dir = "Image/Addresources/game_box/";
 
-    public IEnumerable<SheetJob> Sheets() => [];
+    /// <summary>The order bubble is one picture cut in nine: its width stays, its height follows
+    /// what the customer still wants (the tail and the corners never stretch).</summary>
+    public const int BubbleWidth = 172, BubbleHeight = 214;
+
+    public IEnumerable<SheetJob> Sheets()
+    {
+        (int, int, int, int) border = (34, 56, 34, 34);
+        yield return new SheetJob(Dir + "box_01", [new SpriteJob("box_01", BubbleWidth, BubbleHeight, c => Bubble(c, SKColors.White, Palette.PanelBorder, 3)) { Border = border }]);
+        yield return new SheetJob(Dir + "box_02", [new SpriteJob("box_02", BubbleWidth, BubbleHeight, c => Bubble(c, SKColor.Parse("#FFF6EE"), Palette.Curtain, 7)) { Border = border }]);
+        yield return new SheetJob(Dir + "bubble_glow", [new SpriteJob("bubble_glow", BubbleWidth + 24, BubbleHeight + 24, BubbleGlow) { Border = (46, 68, 46, 46) }]);
+    }
 
     public IEnumerable<PictureJob> Pictures()
     {
         yield return new PictureJob(Dir + "heart_t", 28, 26, c => UiKit.Scaled(c, new SKRect(0, -1, 28, 27), () => Icons.Heart(c, true, 7)));
         yield return new PictureJob(Dir + "heart_b", 28, 26, c => UiKit.Scaled(c, new SKRect(0, -1, 28, 27), () => Icons.Heart(c, false, 7)));
-        yield return new PictureJob(Dir + "box_01", 180, 170, c => Bubble(c, SKColors.White, Palette.PanelBorder, 3));
-        yield return new PictureJob(Dir + "box_02", 180, 170, c => Bubble(c, SKColor.Parse("#FFF6EE"), Palette.Curtain, 7));
         yield return new PictureJob(Dir + "guest_coin", 96, 96, GuestCoin);
         yield return new PictureJob(Dir + "fullHeart_1", 150, 150, c => BigHeart(c, 1f, 1f));
         yield return new PictureJob(Dir + "fullHeart_2", 44, 42, c => UiKit.Scaled(c, new SKRect(0, -1, 44, 43), () => Icons.Heart(c)));
@@ -33,16 +41,44 @@ public sealed class GameBoxArt : IArtSource
     /// and the hearts keep their contrast.</summary>
     private static void Bubble(SKCanvas c, SKColor fill, SKColor rim, float rimWidth)
     {
-        using var body = Ink.RoundRect(new SKRect(8, 6, 172, 142), 26);
-        using var tail = Ink.Poly(new(70, 136), new(110, 136), new(88, 164));
+        const float right = BubbleWidth - 6, bottom = BubbleHeight - 24, mid = BubbleWidth / 2f;
+        using var body = Ink.RoundRect(new SKRect(6, 4, right, bottom), 24);
+        using var tail = Ink.Poly(new(mid - 20, bottom - 4), new(mid + 20, bottom - 4), new(mid, BubbleHeight - 3));
         using var shape = Ink.Union(body, tail);
         Ink.Shadow(c, shape, 4, 5, 110);
         using (var f = Ink.Fill(fill)) c.DrawPath(shape, f);
         var inset = 6 + rimWidth / 2;
-        using var inner = Ink.RoundRect(new SKRect(8 + inset, 6 + inset, 172 - inset, 142 - inset), 26 - inset);
+        using var inner = Ink.RoundRect(new SKRect(6 + inset, 4 + inset, right - inset, bottom - inset), 24 - inset);
         using (var s = Ink.Stroke(rim, rimWidth)) c.DrawPath(inner, s);
         Ink.Highlight(c, shape, 0.5f);
         Ink.Outline(c, shape, 4);
+    }
+
+    /// <summary>The warm light around the bubble of a customer whose bowl is ready on the bench:
+    /// a soft golden halo hugging the bubble's outline, tail included.</summary>
+    private static void BubbleGlow(SKCanvas c)
+    {
+        const float right = BubbleWidth - 6 + 12, bottom = BubbleHeight - 24 + 12, mid = (BubbleWidth + 24) / 2f;
+        using var body = Ink.RoundRect(new SKRect(18, 16, right, bottom), 26);
+        using var tail = Ink.Poly(new(mid - 20, bottom - 4), new(mid + 20, bottom - 4), new(mid, BubbleHeight + 12 - 3));
+        using var shape = Ink.Union(body, tail);
+        using var halo = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 22,
+            Color = Palette.Coin,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5),
+        };
+        c.DrawPath(shape, halo);
+        c.DrawPath(shape, halo);
+        using var core = Ink.Stroke(Palette.CoinGlint, 6);
+        c.DrawPath(shape, core);
+        using var sparkle = Ink.Fill(SKColors.White);
+        using var s1 = Icons.StarPath(right - 4, 20, 11, 4, 0.5f);
+        c.DrawPath(s1, sparkle);
+        using var s2 = Icons.StarPath(22, bottom - 30, 8, 3, 0.5f);
+        c.DrawPath(s2, sparkle);
     }
 
     /// <summary>The coin a customer leaves on the counter: gold on golden wood needs help, so it
