@@ -26,10 +26,10 @@ public class MapBackdropTests
         Assert.Equal(MapPlan.LockLevels.Length + 1, landmarks.Count);
         foreach (var l in landmarks.Where(l => l.Kind != LandmarkKind.Finale))
         {
-            float half = 115 * l.Scale;
+            float half = MapLandmarks.Width(l.Kind) / 2 * l.Scale;
             Assert.InRange(l.X - half, 0, MapPlan.Width);
             Assert.InRange(l.X + half, 0, MapPlan.Width);
-            for (float y = l.Bottom - 200 * l.Scale; y <= l.Bottom; y += 10)
+            for (float y = l.Bottom - MapLandmarks.Height(l.Kind) * l.Scale; y <= l.Bottom; y += 10)
                 foreach (float x in new[] { l.X - half, l.X, l.X + half })
                     Assert.True(Plan.DistanceToLane(x, y) >= MapPlan.ButtonRoom, $"the {l.Kind} stands on the road at ({x}, {y})");
         }

@@ -301,7 +301,7 @@ public static class MapBackdrop
                     return false;
             foreach (var l in plan.Landmarks)
             {
-                float w = l.Kind == LandmarkKind.Finale ? 210 : 125 * l.Scale, h = l.Kind == LandmarkKind.Finale ? 420 : 250 * l.Scale;
+                float w = MapLandmarks.Width(l.Kind) / 2 * l.Scale + 10, h = MapLandmarks.Height(l.Kind) * l.Scale + 10;
                 if (x + r > l.X - w && x - r < l.X + w && y + r > l.Bottom - h && y - r < l.Bottom + 16)
                     return false;
             }

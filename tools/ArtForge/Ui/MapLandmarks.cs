@@ -7,10 +7,22 @@ namespace ArtForge;
 /// district (a torii gate at dusk, a pagoda and a giant cherry tree at sunset, a moon gate and a
 /// bell tower at night, a drum tower and a big wheel at the festival, a hot spring and a castle in
 /// the snow), and the finale at the end of the road: the grand noodle hall under fireworks. Each is
-/// drawn standing on its foot at (0, 0), up being −y, in a box 250 units wide.
+/// drawn standing on its foot at (0, 0), up being −y, <see cref="Width"/> units wide and at most
+/// <see cref="Height"/> tall at scale 1.
 /// </summary>
 public static class MapLandmarks
 {
+    /// <summary>How wide a landmark is drawn at scale 1, its lanterns and banners included.</summary>
+    public static float Width(LandmarkKind kind) => kind switch
+    {
+        LandmarkKind.Torii => 240, LandmarkKind.Pagoda => 176, LandmarkKind.Sakura => 230, LandmarkKind.MoonGate => 224,
+        LandmarkKind.BellTower => 184, LandmarkKind.DrumTower => 196, LandmarkKind.FerrisWheel => 200,
+        LandmarkKind.HotSpring => 224, LandmarkKind.Castle => 212, _ => 380,
+    };
+
+    /// <summary>How far above its foot a landmark reaches at scale 1 (the finale with its fireworks).</summary>
+    public static float Height(LandmarkKind kind) => kind == LandmarkKind.Finale ? 360 : 240;
+
     private static readonly SKColor Red = Palette.Curtain;
     private static readonly SKColor DarkRoof = SKColor.Parse("#3E3A52");
     private static readonly SKColor Stone = SKColor.Parse("#A39FB0");
@@ -258,18 +270,6 @@ public static class MapLandmarks
     private static void DrumTower(SKCanvas c)
     {
         GroundShadow(c, 96);
-        // Strings of lanterns running out from the top of the tower.
-        foreach (float side in new[] { -1f, 1f })
-        {
-            using var wire = Ink.Stroke(Palette.Outline.WithAlpha(200), 1.5f);
-            using var curve = Ink.Path(b => { b.MoveTo(0, -150); b.QuadTo(side * 60, -110, side * 112, -120); });
-            c.DrawPath(curve, wire);
-            for (int i = 1; i <= 4; i++)
-            {
-                float t = i / 5f, x = side * 112 * t, y = -150 + (1 - t) * (1 - t) * 0 + 2 * (1 - t) * t * 40 + t * t * 30;
-                Scenery.Lantern(c, x, y + 8, 6, i % 2 == 0 ? Palette.Coin : Red);
-            }
-        }
         // The scaffold: four legs with cross braces.
         using (var leg = Ink.Stroke(Palette.WoodDark, 6))
         {
@@ -295,6 +295,22 @@ public static class MapLandmarks
         using (var head = Ink.Oval(new SKRect(-22, -172, 22, -160))) Ink.Shape(c, head, Cream, 2);
         using (var stick = Ink.Stroke(Palette.WoodLight, 4)) { c.DrawLine(30, -188, 12, -168, stick); c.DrawLine(-30, -190, -12, -168, stick); }
         Roof(c, -172, 60, 16, Red);
+        // Strings of lanterns running out from the top of the tower to a pole either side.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var wire = Ink.Stroke(Palette.Outline.WithAlpha(200), 1.5f);
+            // A pole at each end holds the string up.
+            Box(c, side * 92 - 2, -126, side * 92 + 2, 0, Palette.WoodDark, 1, 1.5f);
+            using var curve = Ink.Path(b => { b.MoveTo(side * 40, -150); b.QuadTo(side * 66, -104, side * 92, -124); });
+            c.DrawPath(curve, wire);
+            for (int i = 1; i <= 3; i++)
+            {
+                // Along the string's curve: B(t) = (1−t)²·start + 2(1−t)t·control + t²·end.
+                float t = i / 4f, x = (1 - t) * (1 - t) * side * 40 + 2 * (1 - t) * t * side * 66 + t * t * side * 92;
+                float y = (1 - t) * (1 - t) * -150 + 2 * (1 - t) * t * -104 + t * t * -124;
+                Scenery.Lantern(c, x, y + 8, 6, i % 2 == 0 ? Palette.Coin : Red);
+            }
+        }
     }
 
     private static void FerrisWheel(SKCanvas c)

@@ -211,7 +211,7 @@ public sealed class MapPlan
             bool left = leftRoom >= rightRoom;
             float room = MathF.Max(leftRoom, rightRoom);
             float cx = left ? 8 + leftRoom / 2 : rightStart + rightRoom / 2;
-            float scale = MathF.Min(1f, room / 250f);
+            float scale = MathF.Min(1f, room / MapLandmarks.Width((LandmarkKind)i));
             list.Add(new MapLandmark((LandmarkKind)i, cx, bottom, scale));
         }
         list.Add(new MapLandmark(LandmarkKind.Finale, Finale.X, Finale.Y - 6, 1f));
@@ -222,5 +222,5 @@ public sealed class MapPlan
 public enum LandmarkKind { Torii, Pagoda, Sakura, MoonGate, BellTower, DrumTower, FerrisWheel, HotSpring, Castle, Finale }
 
 /// <summary>A landmark standing on the map: its kind, the middle of its foot (picture coordinates)
-/// and its size against the 250-unit box it is drawn for.</summary>
+/// and the scale it is drawn at (<see cref="MapLandmarks.Width"/> at 1).</summary>
 public readonly record struct MapLandmark(LandmarkKind Kind, float X, float Bottom, float Scale);
