@@ -8,7 +8,7 @@ public class GameArtTests
     private static readonly ArtPlan Plan = ArtPlan.Collect(null);
 
     [Fact]
-    public void Every_digit_sheet_has_ten_digits_and_a_symbol_of_one_width()
+    public void Digit_glyphs_keep_only_their_outline_beside_them_and_ticking_numbers_one_width()
     {
         var digits = Plan.Sheets.Where(s => s.ResourcePath.StartsWith("numFont/", StringComparison.Ordinal)).ToList();
         Assert.Equal(10, digits.Count);
@@ -16,8 +16,31 @@ public class GameArtTests
         {
             Assert.Equal(11, sheet.Sprites.Count);
             Assert.Equal(Enumerable.Range(0, 10).Select(i => i.ToString()), sheet.Sprites.Take(10).Select(s => s.Name));
-            Assert.Single(sheet.Sprites.Select(s => s.Width).Distinct());
+            bool tabular = DigitArt.TabularSheets.Contains(sheet.ResourcePath);
+            if (tabular)
+                Assert.Single(sheet.Sprites.Take(10).Select(s => s.Width).Distinct());
+            // The game sets glyphs edge to edge: clear columns beside the ink read as a gap ("9 0").
+            foreach (var job in sheet.Sprites.Where(j => !tabular || j.Name is "0" or "4" or "8"))
+            {
+                using var bmp = Renderer.Draw(job.Width, job.Height, job.Draw, job.Name);
+                var (left, right) = ClearColumns(bmp);
+                Assert.True(left <= 1 && right <= 1, $"{sheet.ResourcePath}/{job.Name}: {left} clear columns on the left, {right} on the right");
+            }
         }
+    }
+
+    private static (int Left, int Right) ClearColumns(SkiaSharp.SKBitmap bmp)
+    {
+        bool Clear(int x)
+        {
+            for (int y = 0; y < bmp.Height; y++)
+                if (bmp.GetPixel(x, y).Alpha > 24) return false;
+            return true;
+        }
+        int left = 0, right = 0;
+        while (left < bmp.Width && Clear(left)) left++;
+        while (right < bmp.Width && Clear(bmp.Width - 1 - right)) right++;
+        return (left, right);
     }
 
     [Theory]

@@ -28,15 +28,21 @@ public sealed class DisplayUtilityTests : IDisposable
             number.Children.Select(c => c.GetComponent<Image>()!.Sprite!.Name));
     }
 
-    [Fact]
-    public void Each_glyph_uses_its_own_width_and_takes_no_taps()
+    [Theory]
+    [InlineData("21", new float[] { -5, 10 })]
+    [InlineData("121", new float[] { -15, 0, 15 })]
+    [InlineData("1110", new float[] { -20, -10, 0, 15 })]
+    public void Narrow_glyphs_stand_edge_to_edge_with_their_neighbours_and_take_no_taps(string text, float[] xs)
     {
+        // A narrow "1" beside wide digits: no gap opens beside it and the row stays centred.
         var sheet = HeadlessWorld.DigitSheet(20);
         sheet[1] = new Sprite("1", sheet[1].Texture, new RectangleF(0, 0, 10, 24), new Vector2(0.5f));
-        Node number = GameData.NumberSprite(sheet, "21");
+        Node number = GameData.NumberSprite(sheet, text);
 
-        Assert.Equal([-10f, 5f], number.Children.Select(c => c.LocalPosition.X));
-        Assert.Equal(new Vector2(30, 24), number.Size);
+        Assert.Equal(xs, number.Children.Select(c => c.LocalPosition.X));
+        float width = text.Sum(c => c == '1' ? 10f : 20f);
+        Assert.Equal(width, number.Size.X);
+        Assert.Equal(-width / 2, number.Children.First().LocalPosition.X - number.Children.First().Size.X / 2);
         // A number sits on panels and buttons: on a panel it catches nothing.
         var scene = new Scene("Panel", new ManualClock());
         number.SetParent(scene.NewRoot("Panel"));

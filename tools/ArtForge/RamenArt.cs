@@ -7,8 +7,11 @@ namespace ArtForge;
 
 /// <summary>
 /// Every finished ramen, in the bowl of its picture group, and the failed ramen of each group.
-/// A ramen picture is the bowl the player built: its broth, the noodles at the centre and each
-/// topping of the recipe lying where the game lays it, then the front of the bowl over them.
+/// A customer reads its order from this picture in a small bubble, so a ramen picture is drawn to
+/// be told apart at that size: its broth showing round a small nest of noodles at the front, the
+/// toppings heaped large round the back of the bowl and standing above its rim, the one that is
+/// rarest in its group biggest and in the middle, the garnishes scattered over the noodles, then
+/// the front of the bowl over them.
 /// </summary>
 public sealed class RamenArt : IArtSource
 {
@@ -49,22 +52,33 @@ public sealed class RamenArt : IArtSource
         }
     }
 
-    /// <summary>Sprinkled garnishes lie over the noodles in the middle; everything else is fanned
-    /// round the back of the bowl, so the whole surface shows what the ramen holds.</summary>
+    /// <summary>Sprinkled garnishes lie over the noodles at the front; everything else is heaped
+    /// round the back of the bowl and stands above its rim.</summary>
     static bool Garnish(int n) => n is 106 or 115 or 116 or 117 or 125 or 139 or 140;
 
-    /// <summary>Where the fanned toppings lie, from the back of the bowl forwards, as offsets from
-    /// the bowl's centre (y down), and the scale they are drawn at.</summary>
-    static ((float X, float Y)[] Places, float Scale) Fan(int count) => count switch
+    /// <summary>Where the heaped toppings lie, from the back of the bowl forwards, as offsets from
+    /// the bowl's centre (y down), and the scale they are drawn at. The middle place, at the back,
+    /// is the biggest: it holds the topping that sets the recipe apart from its neighbours.</summary>
+    static (float X, float Y, float S)[] Heap(int count) => count switch
     {
-        1 => ([(46, -6)], 1.25f),
-        2 => ([(-52, -6), (54, -4)], 1.15f),
-        3 => ([(0, -16), (-68, 0), (68, 2)], 1.05f),
-        4 => ([(-30, -16), (30, -14), (-78, 4), (78, 6)], 0.98f),
-        _ => ([(0, -20), (-46, -13), (46, -12), (-84, 6), (84, 8)], 0.9f),
+        1 => [(0, -26, 1.75f)],
+        2 => [(-48, -22, 1.5f), (50, -20, 1.5f)],
+        3 => [(0, -32, 1.5f), (-70, -10, 1.3f), (70, -8, 1.3f)],
+        4 => [(-30, -30, 1.35f), (32, -30, 1.35f), (-80, -4, 1.15f), (80, -2, 1.15f)],
+        _ => [(0, -36, 1.3f), (-50, -26, 1.2f), (50, -26, 1.2f), (-86, 0, 1.05f), (86, 2, 1.05f)],
     };
 
-    static readonly (float X, float Y)[] GarnishPlaces = [(6, 10), (-44, 14), (50, 14)];
+    static readonly (float X, float Y)[] GarnishPlaces = [(0, 10), (-42, 8), (44, 10)];
+
+    /// <summary>How many of the recipe's picture group hold each ingredient: the rarer one in its
+    /// group, the more it tells a customer's order apart, so the bigger it is drawn.</summary>
+    static int Share(RecipeTables t, int group, int n)
+    {
+        int k = 0;
+        for (int r = 1; r <= t.Recipes.Count && r <= 82; r++)
+            if (RecipeTables.Group(r) == group && t.Recipes[r - 1].Contains(n)) k++;
+        return k;
+    }
 
     static void Ramen(SKCanvas c, RecipeTables t, int recipe)
     {
@@ -73,30 +87,41 @@ public sealed class RamenArt : IArtSource
         bool red = entries.Contains(302) && !entries.Contains(301);
         float cx = BowlPainter.Cx, cy = BowlPainter.Cy;
         BowlPainter.Ground(c);
+        BowlPainter.Steam(c, recipe);
         BowlPainter.Bowl(c, g);
         BowlPainter.Broth(c, !red);
         var toppings = entries.Where(n => n > Toppings.First && n <= Toppings.Last).Distinct().ToList();
-        // A smaller nest than on the bench, sitting forward, so a ring of glossy broth shows round it.
-        if (entries.Contains(Toppings.First)) Toppings.NoodleNest(c, cx + 2, cy + 7, 80, 28, 1, 4.6f, 5);
-        // Nori stands at the back of the bowl; the rest keep the recipe's order.
-        var main = toppings.Where(n => !Garnish(n)).OrderBy(n => n == 105 ? 0 : 1).ToList();
-        var (places, scale) = Fan(Math.Max(1, main.Count));
-        var laid = main.Select((n, i) => (n, places[Math.Min(i, places.Length - 1)], scale))
-            .Concat(toppings.Where(Garnish).Select((n, i) => (n, GarnishPlaces[i % GarnishPlaces.Length], 0.85f)))
-            .ToList();
-        foreach (var (n, (dx, dy), s) in laid.Take(main.Count).OrderBy(l => l.Item2.Y).Concat(laid.Skip(main.Count)))
-        {
-            var (w, h) = Toppings.Size(n);
-            c.Save();
-            c.Translate(cx + dx, cy + dy);
-            c.Scale(s);
-            c.Translate(-w / 2f, -h / 2f);
-            Toppings.Draw(c, n);
-            c.Restore();
-        }
+        // A small nest at the front: every ramen has noodles, so they tell nothing apart; a ring
+        // of glossy broth shows round it.
+        if (entries.Contains(Toppings.First)) Toppings.NoodleNest(c, cx, cy + 8, 62, 18, 1, 4.6f, 4);
+        // The rarest topping takes the big place at the back; nori stands at the back anyway.
+        var main = toppings.Where(n => !Garnish(n))
+            .OrderBy(n => Share(t, g, n)).ThenBy(n => toppings.IndexOf(n)).ToList();
+        var places = Heap(Math.Max(1, main.Count));
+        var laid = main.Select((n, i) => (n, places[Math.Min(i, places.Length - 1)])).OrderBy(l => l.Item2.Y).ToList();
+        int members = Enumerable.Range(1, Math.Min(82, t.Recipes.Count)).Count(r => RecipeTables.Group(r) == g);
+        // A topping most of the group shares is drawn a little smaller, leaving room to the rare ones.
+        foreach (var (n, (dx, dy, sc)) in laid)
+            Lay(c, n, cx + dx, cy + dy, sc * (1.1f - 0.3f * Share(t, g, n) / members));
         BrothGlints(c, !red);
+        var garnish = toppings.Where(Garnish).ToList();
+        for (int i = 0; i < garnish.Count; i++)
+        {
+            var (dx, dy) = GarnishPlaces[i % GarnishPlaces.Length];
+            Lay(c, garnish[i], cx + dx, cy + dy, garnish.Count == 1 ? 1.3f : 1.1f);
+        }
         BowlPainter.Front(c, g);
-        BowlPainter.Steam(c, recipe);
+    }
+
+    static void Lay(SKCanvas c, int n, float x, float y, float s)
+    {
+        var (w, h) = Toppings.Size(n);
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(s);
+        c.Translate(-w / 2f, -h / 2f);
+        Toppings.Draw(c, n);
+        c.Restore();
     }
 
     /// <summary>Light catching the broth where it shows between the noodles and the rim.</summary>

@@ -86,6 +86,8 @@ internal static class DesignCheck
                 p.Add($"level {i + 1}: would peek out below the clouds that hide it");
             if (i > 0 && buttons[i].Y <= buttons[i - 1].Y)
                 p.Add($"level {i + 1}: the road must climb");
+            if (!MapPath.ClearOfColumns(buttons[i]))
+                p.Add($"level {i + 1}: would pass under the map buttons");
         }
 
         for (int k = 0; k < Catalogues.Guests.Length; k++)

@@ -15,31 +15,59 @@ internal static class MapPath
     public static readonly (int X, int Y) LevelOne = (180 + Width / 2, -235 + CanvasHeight / 2);
 
     /// <summary>A level button's picture (the button with its row of stars) and a little air around it.</summary>
-    public const int ButtonWidth = 112, ButtonHeight = 116, Gap = 4;
+    public const int ButtonWidth = 100, ButtonHeight = 116, Gap = 4;
 
     /// <summary>How far the first button behind the clouds climbs above the last open one.</summary>
     public const int BlockRise = ButtonHeight + 40;
 
-    private const double Amplitude = 220;
-    private const double Period = 450;
+    /// <summary>
+    /// The six map buttons float in two columns over the upper part of the screen, their inner
+    /// edges 208 units either side of its centre, their lowest edge 51 units above it
+    /// (Scenes/LevelScene.json). The road keeps every button it carries out of those columns, with
+    /// 8 units of air; only the first stretch of road, which never climbs that high on the screen
+    /// (the map rests at its bottom end with the screen's bottom on the map's), may swing wider.
+    /// </summary>
+    public const int ColumnsInnerEdge = 208, ColumnsBottom = 51, ColumnAir = 8;
 
-    /// <summary>The road is x = centre + A sin(phase(y)); level 1 fixes the phase. Each button goes at
-    /// the first point up the road where its picture clears every button before it.</summary>
+    /// <summary>How far from the map's middle the road carries its buttons.</summary>
+    public const int Reach = ColumnsInnerEdge - ButtonWidth / 2 - ColumnAir;
+
+    /// <summary>Map heights below this never reach the columns: a button there may lie wider.</summary>
+    public const int BelowColumns = CanvasHeight / 2 + ColumnsBottom - ButtonHeight / 2 - ColumnAir;
+
+    private const double Period = 350;
+
+    /// <summary>
+    /// The road is x = centre + A(y) sin(phase(y)), at its right-hand turn at level 1. Its reach A
+    /// eases from level 1's offset down to <see cref="Reach"/> before the road climbs to the
+    /// columns' height. Each button goes at the first point up the road where its picture clears
+    /// every button before it.
+    /// </summary>
     public static List<(int X, int Y)> Buttons() => Cache ??= Place();
 
     private static List<(int X, int Y)>? Cache;
 
+    /// <summary>The road's middle at map height <paramref name="y"/>.</summary>
+    public static double RoadX(double y)
+    {
+        double t = Math.Clamp((y - LevelOne.Y) / (BelowColumns - LevelOne.Y), 0, 1);
+        double wide = 1 - t * t * (3 - 2 * t);
+        double reach = Reach + (LevelOne.X - Width / 2.0 - Reach) * wide;
+        return Width / 2.0 + reach * Math.Sin(Math.PI / 2 + 2 * Math.PI * (y - LevelOne.Y) / Period);
+    }
+
+    /// <summary>Whether a button at this place stays out of the map buttons' columns at every scroll.</summary>
+    public static bool ClearOfColumns((int X, int Y) b) =>
+        b.Y < BelowColumns || Math.Abs(b.X - Width / 2) <= Reach;
+
     private static List<(int X, int Y)> Place()
     {
-        double phase0 = Math.Asin((LevelOne.X - Width / 2.0) / Amplitude);
-        double X(double y) => Width / 2.0 + Amplitude * Math.Sin(phase0 + 2 * Math.PI * (y - LevelOne.Y) / Period);
-
         var buttons = new List<(int X, int Y)> { LevelOne };
         double y = LevelOne.Y;
         while (buttons.Count < LevelPlan.Levels)
         {
             y += 1;
-            var candidate = ((int)Math.Round(X(y)), (int)Math.Round(y));
+            var candidate = ((int)Math.Round(RoadX(y)), (int)Math.Round(y));
             if (buttons.All(b => Apart(b, candidate)) && (!OpensBlock(buttons.Count + 1) || candidate.Item2 - buttons[^1].Y >= BlockRise))
                 buttons.Add(candidate);
         }
@@ -59,8 +87,9 @@ internal static class MapPath
 
     /// <summary>
     /// Half a screen of road above the last button, so the view can bring the last level to the
-    /// middle of the screen like any other; resting any higher would put it under the map buttons
-    /// down the left edge.
+    /// middle of the screen like any other and the finale the road leads to stands above it in
+    /// that half screen; an even height (a unit short rather than over, so the map still rests at its
+    /// top end on the last level), so the map's middle falls on a whole unit.
     /// </summary>
-    public static int Height => Buttons()[^1].Y + CanvasHeight / 2;
+    public static int Height => (Buttons()[^1].Y + CanvasHeight / 2) / 2 * 2;
 }

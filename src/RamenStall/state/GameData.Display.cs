@@ -24,7 +24,6 @@ public static partial class GameData
     {
         var number = new Node("NUMBER");
         int n = S_num.Length;
-        int h = n / 2;
         float total = 0f;
         float height = 0f;
         for (int i = 0; i < n; i++)
@@ -38,12 +37,18 @@ public static partial class GameData
             image.Sprite = index >= 0 && index < S_dummy.Length ? S_dummy[index] : null;
             image.PreserveAspect = true;
             glyph.Size = image.Sprite?.NativeSize ?? Vector2.Zero;
-
-            float w = glyph.Size.X;
-            float x = n % 2 == 1 ? w * (i - h) : w * (i - h) + w / 2;
-            glyph.LocalPosition = new Vector3(x, 0, 0);
-            total += w;
+            total += glyph.Size.X;
             height = glyph.Size.Y;
+        }
+        // Glyphs stand edge to edge, each as wide as its own sprite, and the row is centred: a
+        // narrow "1" or ":" leaves no gap beside it. Glyphs of one width land where w × (i − n/2 + ½) puts them.
+        float left = -total / 2f;
+        for (int i = 0; i < number.ChildCount; i++)
+        {
+            Node glyph = number.Child(i);
+            float w = glyph.Size.X;
+            glyph.LocalPosition = new Vector3(left + w / 2f, 0, 0);
+            left += w;
         }
         number.Size = new Vector2(total, height);
         return number;

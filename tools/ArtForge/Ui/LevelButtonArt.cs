@@ -4,11 +4,22 @@ namespace ArtForge;
 
 /// <summary>Image/level_btn: the map's level buttons, levelBtn_0 to levelBtn_3 by the stars won,
 /// levelBtn_lock for a level not yet open, and the bare levelBtn_, the glow that pulses behind the
-/// newest level.</summary>
+/// newest level. A button's face tells its stars from across the map: red for a level still to
+/// win, then bronze, silver and gold for one, two and three stars.</summary>
 public sealed class LevelButtonArt : IArtSource
 {
+    /// <summary>The picture's size: the round face and the row of stars hanging from it, with just
+    /// its shadow's room beside them, so buttons stand close along the road.</summary>
+    public const int Width = 100, Height = 116;
+
     /// <summary>A closed level's face: the locked grey with a touch of the clouds' lilac.</summary>
     private static readonly SKColor ClosedFace = Ink.Mix(Palette.Locked, SKColor.Parse("#A395C2"), 0.45f);
+
+    /// <summary>The faces by stars won: to win, bronze, silver, gold.</summary>
+    public static readonly SKColor[] Faces =
+    [
+        Palette.Curtain, SKColor.Parse("#C2733A"), SKColor.Parse("#AFC0D4"), Palette.Coin,
+    ];
 
     public IEnumerable<SheetJob> Sheets()
     {
@@ -16,9 +27,9 @@ public sealed class LevelButtonArt : IArtSource
         for (var s = 0; s <= 3; s++)
         {
             var stars = s;
-            sprites.Add(new SpriteJob("levelBtn_" + s, 112, 116, c => Button(c, stars)));
+            sprites.Add(new SpriteJob("levelBtn_" + s, Width, Height, c => Button(c, stars)));
         }
-        sprites.Add(new SpriteJob("levelBtn_lock", 112, 116, Closed));
+        sprites.Add(new SpriteJob("levelBtn_lock", Width, Height, Closed));
         sprites.Add(new SpriteJob("levelBtn_", 150, 150, Glow));
         yield return new SheetJob("Image/level_btn", sprites);
     }
@@ -27,11 +38,18 @@ public sealed class LevelButtonArt : IArtSource
 
     private static void Button(SKCanvas c, int stars)
     {
-        // A won level is warm red; one not yet won is wood, ready for its number.
-        var face = stars > 0 ? Palette.Curtain : Palette.WoodLight;
+        // Drawn on a 112-wide grid, centred in the narrower picture.
+        c.Translate((Width - 112) / 2f, 0);
+        var face = Faces[stars];
         UiKit.CircleButton(c, 56, 54, 44, face);
         using var ring = Ink.Stroke(Ink.Lighter(face, 0.35f), 3);
         c.DrawCircle(56, 52, 34, ring);
+        if (stars == 3)
+        {
+            // The gold face glints.
+            DrinkPainter.Star4(c, 30, 26, 6);
+            DrinkPainter.Star4(c, 84, 70, 4);
+        }
         for (var i = 0; i < 3; i++)
         {
             var x = 56 + (i - 1) * 30;
@@ -64,6 +82,7 @@ public sealed class LevelButtonArt : IArtSource
     {
         // Flatter than an open button (no shine) so the open ones stand forward, and a padlock where
         // the number would be.
+        c.Translate((Width - 112) / 2f, 0);
         UiKit.CircleButton(c, 56, 54, 40, ClosedFace);
         using var ring = Ink.Stroke(Ink.Lighter(ClosedFace, 0.3f), 3);
         c.DrawCircle(56, 52, 30, ring);
