@@ -125,10 +125,17 @@ public sealed partial class GameSceneController
     {
         if (_time < 0)
             _time = 0;
-        if (_time < 60)
-            return "00:" + GameData.NumberToString(_time);
-        return GameData.NumberToString(_time / 60) + ":" + GameData.NumberToString(_time % 60);
+        if (_time < ClockTexts.Length)
+            return ClockTexts[_time] ??= ClockText(_time);
+        return ClockText(_time);
     }
+
+    /// <summary>The clock's texts of the first ten minutes, made once each: the clock ticks every second.</summary>
+    private static readonly string?[] ClockTexts = new string?[600];
+
+    private static string ClockText(int seconds) => seconds < 60
+        ? "00:" + GameData.NumberToString(seconds)
+        : GameData.NumberToString(seconds / 60) + ":" + GameData.NumberToString(seconds % 60);
 
     /// <summary>Replaces the children of <paramref name="m_parent"/> by the digits of <paramref name="num"/>.</summary>
     public void ViewNumber(Node m_parent, Sprite[] s_dummy, string num) => GameData.ShowNumber(m_parent, s_dummy, num);

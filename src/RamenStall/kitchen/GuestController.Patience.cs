@@ -49,12 +49,7 @@ public sealed partial class GuestController
     public void ChangeGuestImage()
     {
         string? shown = GuestIMG?.GetComponent<Image>()?.Sprite?.Name;
-        int k = -1;
-        if (shown != null)
-        {
-            int cut = shown.LastIndexOf('_');
-            k = StringIndex(Frames, cut >= 0 ? shown[(cut + 1)..] : shown);
-        }
+        int k = shown != null ? FrameOf(shown) : -1;
         int mood = Math.Clamp(m_Statues, 0, LoopEnds.Length - 1);
         animStatue++;
         int next = k + 1;

@@ -139,6 +139,7 @@ public sealed partial class GuestController : Behaviour, ITapHandler
         // score worked out) has no kitchen and only shows itself.
         GameController = _Parent?.RequireComponent<GameSceneController>();
         GuestType = G_type;
+        _framePictures = null;
         RamenType = R_type;
         DrinkType = D_type;
         _ViewIndex = index;
@@ -210,8 +211,33 @@ public sealed partial class GuestController : Behaviour, ITapHandler
     {
         if (GuestIMG?.GetComponent<Image>() is not Image image)
             return;
-        image.Sprite = GuestSprite != null ? GameData.SpriteIndex(GuestSprite, "guest_0" + GuestType + "_" + frame) : null;
+        image.Sprite = FramePicture(frame);
         image.SetNativeSize();
+    }
+
+    /// <summary>This customer's pictures by frame, looked up once: a face that changes every few tenths of a second makes nothing new.</summary>
+    [NonSerialized]
+    private Sprite?[]? _framePictures;
+
+    private Sprite? FramePicture(string frame)
+    {
+        if (GuestSprite == null)
+            return null;
+        int index = Array.IndexOf(Frames, frame);
+        if (index < 0)
+            return GameData.SpriteIndex(GuestSprite, "guest_0" + GuestType + "_" + frame);
+        _framePictures ??= new Sprite?[Frames.Length];
+        return _framePictures[index] ??= GameData.SpriteIndex(GuestSprite, "guest_0" + GuestType + "_" + frame);
+    }
+
+    /// <summary>Position in <see cref="Frames"/> of the frame a picture's name ends with ("guest_03_07" → 6), or −1.</summary>
+    private static int FrameOf(string picture)
+    {
+        ReadOnlySpan<char> tail = picture.AsSpan(picture.LastIndexOf('_') + 1);
+        for (int i = 0; i < Frames.Length; i++)
+            if (tail.SequenceEqual(Frames[i]))
+                return i;
+        return -1;
     }
 
     public void ViewNeedRamen(int R_type)

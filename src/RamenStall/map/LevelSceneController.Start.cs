@@ -54,11 +54,28 @@ public sealed partial class LevelSceneController
             ViewCoinData();
             return;
         }
-        PowerTimeView(GameData.NumberToString(LeftPowertime.Minutes) + ":" + GameData.NumberToString(LeftPowertime.Seconds));
+        // The countdown's text is made when the second it shows changes, not every frame.
+        (int, int) shown = (LeftPowertime.Minutes, LeftPowertime.Seconds);
+        if (shown != _shownCountdown)
+        {
+            _shownCountdown = shown;
+            PowerTimeView(GameData.NumberToString(LeftPowertime.Minutes) + ":" + GameData.NumberToString(LeftPowertime.Seconds));
+        }
     }
+
+    /// <summary>The cash, coins, energy and stars the top panel shows now: its texts are made only when one changes.</summary>
+    [NonSerialized]
+    private (int Cash, int Coins, int Power, int Stars)? _shownCounts;
+
+    [NonSerialized]
+    private (int, int) _shownCountdown = (-1, -1);
 
     public void ViewCoinData()
     {
+        var counts = (GameData.CashCount, GameData.CoinCount, GameData.PowerCount, GameData.HaveStar);
+        if (_shownCounts == counts)
+            return;
+        _shownCounts = counts;
         SetCounter(TopCoinPanel, 0, GameData.CashCount.ToString(CultureInfo.InvariantCulture));
         SetCounter(TopCoinPanel, 1, GameData.CoinCount.ToString(CultureInfo.InvariantCulture));
         SetCounter(TopCoinPanel, 2, GameData.PowerCount.ToString(CultureInfo.InvariantCulture) + "/24");

@@ -86,6 +86,9 @@ public sealed class SaveNotice : Behaviour
     /// <summary>The words the strip shows now; empty when there is nothing to say.</summary>
     public string Message()
     {
+        // Most frames have nothing to say, and say it without making anything.
+        if (SaveStore.LastFailure == null && (SaveStore.ReadNotice is not SaveReadNotice pending || (pending == _notice && _noticeShown >= ReadNoticeSeconds)))
+            return "";
         var lines = new List<string>();
         if (SaveStore.ReadNotice is SaveReadNotice read && (read != _notice || _noticeShown < ReadNoticeSeconds))
             lines.Add(ReadText(read));
@@ -128,7 +131,7 @@ public sealed class SaveNotice : Behaviour
         Strip!.LocalPosition = new Vector3(0, -_canvas.Y / 2 + height / 2, 0);
         Strip.Size = new Vector2(_canvas.X, height);
         Text!.Node.Size = new Vector2(width, height - Padding);
-        Text.Align = GameData.LangFileName == "22" ? TextAlign.Right : TextAlign.Center;
+        Text.Align = GameData.IsArabic ? TextAlign.Right : TextAlign.Center;
     }
 
     private string ReadText(SaveReadNotice read)

@@ -22,20 +22,49 @@ public static partial class GameData
     /// </summary>
     public static Node NumberSprite(Sprite[] S_dummy, string S_num)
     {
-        var number = new Node("NUMBER");
-        int n = S_num.Length;
+        var number = new Node(NumberNodeName);
+        FillNumber(number, S_dummy, S_num);
+        return number;
+    }
+
+    private const string NumberNodeName = "NUMBER";
+
+    /// <summary>The glyph nodes' names, one per character a number can hold, made once.</summary>
+    private static readonly string[] GlyphNames = Enumerable.Range(0, 128).Select(c => ((char)c).ToString()).ToArray();
+
+    /// <summary>
+    /// Sets the glyphs of <paramref name="number"/> to <paramref name="text"/>, reusing the glyph
+    /// nodes it has: a number that changes every second (a clock, a countdown) makes nothing new.
+    /// </summary>
+    private static void FillNumber(Node number, Sprite[] S_dummy, string text)
+    {
+        int n = text.Length;
+        while (number.ChildCount > n)
+            number.Child(number.ChildCount - 1).Destroy();
         float total = 0f;
         float height = 0f;
         for (int i = 0; i < n; i++)
         {
-            char c = S_num[i];
-            Node glyph = number.AddChild(c.ToString());
-            glyph.LocalScale = Vector3.One;
-            Image image = glyph.AddComponent<Image>();
+            char c = text[i];
+            string name = c < GlyphNames.Length ? GlyphNames[c] : c.ToString();
+            Node glyph;
+            Image image;
+            if (i < number.ChildCount)
+            {
+                glyph = number.Child(i);
+                glyph.Name = name;
+                image = glyph.GetComponent<Image>()!;
+            }
+            else
+            {
+                glyph = number.AddChild(name);
+                glyph.LocalScale = Vector3.One;
+                image = glyph.AddComponent<Image>();
+                image.PreserveAspect = true;
+            }
             int index = c is ':' or '+' or '%' ? 10 : c - 48;
             // Another character has no glyph: it takes no room and shows nothing.
             image.Sprite = index >= 0 && index < S_dummy.Length ? S_dummy[index] : null;
-            image.PreserveAspect = true;
             glyph.Size = image.Sprite?.NativeSize ?? Vector2.Zero;
             total += glyph.Size.X;
             height = glyph.Size.Y;
@@ -43,7 +72,7 @@ public static partial class GameData
         // Glyphs stand edge to edge, each as wide as its own sprite, and the row is centred: a
         // narrow "1" or ":" leaves no gap beside it. Glyphs of one width land where w × (i − n/2 + ½) puts them.
         float left = -total / 2f;
-        for (int i = 0; i < number.ChildCount; i++)
+        for (int i = 0; i < n; i++)
         {
             Node glyph = number.Child(i);
             float w = glyph.Size.X;
@@ -51,7 +80,6 @@ public static partial class GameData
             left += w;
         }
         number.Size = new Vector2(total, height);
-        return number;
     }
 
     /// <summary>The first sprite of the sheet named exactly <paramref name="s_Name"/>, or null (logged once per name).</summary>

@@ -55,6 +55,13 @@ public static partial class GameData
     /// <summary>Replaces the children of <paramref name="parent"/> by the digits of <paramref name="text"/> at <paramref name="at"/>.</summary>
     public static Node ShowNumber(Node parent, Sprite[] digits, string text, Vector3 at)
     {
+        // The number already shown there takes the new digits in place.
+        if (parent.ChildCount == 1 && parent.Child(0) is { Name: NumberNodeName, IsDestroyed: false } shown)
+        {
+            FillNumber(shown, digits, text);
+            shown.LocalPosition = at;
+            return shown;
+        }
         foreach (Node child in parent.Children.ToArray())
             child.Destroy();
         Node number = NumberSprite(digits, text);
