@@ -10,6 +10,13 @@ public static class FramePacing
     /// <summary>Frames a second while idle: enough to answer the system and notice focus at once.</summary>
     public const int IdleFps = 10;
 
+    /// <summary>
+    /// An idle window draws one frame in this many (two a second) for its lanterns and clouds,
+    /// and at once when the player's input, a focus change or an uncovered window asks: drawing a
+    /// whole canvas is most of what an idle window costs under a software renderer.
+    /// </summary>
+    public const int IdleFramesPerDraw = 5;
+
     public static bool IsIdle(bool minimised, bool focused, bool mayIdleWhenUnfocused) =>
         minimised || (!focused && mayIdleWhenUnfocused);
 

@@ -51,6 +51,11 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
     private double _clockOrigin;
     private bool _drewThisFrame;
     private bool _minimised;
+
+    // This frame's pacing: an idle window that nothing woke draws only one frame in a few.
+    private bool _idleFrame;
+    private bool _wokenFrame;
+    private int _idleFramesUndrawn;
     private bool _closeAsked;
     private double _lastFpsLog;
     private bool _disposed;
@@ -247,6 +252,8 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
                     break;
                 _minimised = _window.Minimised;
                 bool idle = FramePacing.IsIdle(_minimised, _window.Focused, MayIdleWhenUnfocused);
+                _idleFrame = idle;
+                _wokenFrame = input;
                 int ticks = WaitForFrame(idle, input);
                 if (ShouldClose)
                     break;
@@ -290,6 +297,7 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
                 SDL_Event e;
                 if (SDL_WaitEventTimeout(&e, (int)waitMs))
                     woken |= HandleEvent(&e, handInput: true);
+                _wokenFrame |= woken;
             }
             else if (waitMs > 0)
             {
@@ -398,6 +406,12 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
     protected override void Draw(Scene scene)
     {
         DrawList.Build(scene);
+        if (_idleFrame && !_wokenFrame && scene == _lastDrawn && ++_idleFramesUndrawn < FramePacing.IdleFramesPerDraw)
+        {
+            _drewThisFrame = true;
+            return;
+        }
+        _idleFramesUndrawn = 0;
         Present(showFps: Options.ShowFps);
         if (scene != _lastDrawn)
         {
