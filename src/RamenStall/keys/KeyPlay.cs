@@ -1,0 +1,351 @@
+using System.Numerics;
+using RamenStall.Engine;
+using RamenStall.State;
+using RamenStall.Ui;
+
+namespace RamenStall.Keys;
+
+/// <summary>
+/// The keyboard on every screen. Keys become the taps a pointer makes, at the same spots and
+/// through the same hit test, so a dialog or the guide's overlay covers a key's control exactly
+/// as it covers a finger's. In the kitchen the player's keys play the bench, the soups, the bucket,
+/// the telephone, the customers, the coins and the pause button; where none of them can reach
+/// anything (a dialog is up) and on every other screen, 1–9, 0, Q… and A… tap the controls in
+/// sight in reading order. Tab and Shift+Tab, the arrows and Enter move a visible focus over every
+/// control in reach and press it, scrolling a list (the map's levels) to bring the next one into
+/// sight. While Shift, Ctrl or Alt is held each control shows its key. Escape stays the screens'
+/// own back key. Added on top of every scene by the wiring.
+/// </summary>
+public sealed class KeyPlay : Behaviour
+{
+    public const string RootName = "KeyPlay";
+
+    /// <summary>The keys that tap the controls in sight, in this order, where the kitchen's keys reach nothing.</summary>
+    private static readonly Key[] Numbered =
+    [
+        Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0,
+        Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U, Key.I, Key.O,
+        Key.A, Key.S, Key.D, Key.F, Key.G, Key.H, Key.J, Key.K, Key.L,
+    ];
+
+    /// <summary>Frames between checks that the focused control is still in reach.</summary>
+    private const int CheckEvery = 4;
+
+    [NonSerialized] private KitchenKeys? _kitchen;
+    [NonSerialized] private Outline? _ring;
+    [NonSerialized] private KeyHints? _hints;
+    [NonSerialized] private Node? _focus;
+    [NonSerialized] private Vector2 _focusPoint;
+    [NonSerialized] private bool _shown;
+    [NonSerialized] private int _frame;
+    [NonSerialized] private bool _checkSoon;
+    [NonSerialized] private Vector2 _lastPointer;
+    [NonSerialized] private readonly List<Node> _behind = new();
+    [NonSerialized] private Node? _dialog;
+
+    /// <summary>While set (the controls dialog waits for a key to bind), keys do nothing here.</summary>
+    public bool Capturing { get; set; }
+
+    /// <summary>The control the focus is on, while it shows.</summary>
+    public Node? Focused => _shown ? _focus : null;
+
+    /// <summary>Adds the keyboard on top of everything else in the scene.</summary>
+    public static KeyPlay AddTo(Scene scene)
+    {
+        var root = new Node(RootName);
+        KeyPlay play = root.AddComponent<KeyPlay>();
+        scene.AddRoot(root);
+        return play;
+    }
+
+    public override void Awake()
+    {
+        _ring = new Outline(Node, "Focus");
+        _hints = new KeyHints(Node);
+    }
+
+    public override void Start() => _kitchen = KitchenKeys.For(Scene!);
+
+    private InputRouter Input => Scene!.Host!.Input;
+
+    public override void Update()
+    {
+        if (Scene?.Host == null)
+            return;
+        _frame++;
+        InputRouter input = Input;
+        // A pointer in use puts the focus away, as on any desktop; the next key brings it back.
+        if (input.PointerDown || input.PointerPosition != _lastPointer)
+            _shown = false;
+        _lastPointer = input.PointerPosition;
+        if (!Capturing)
+            foreach (KeyPress press in input.KeysPressed)
+                Route(press);
+        if (_shown && (_checkSoon || _frame % CheckEvery == 0))
+            KeepFocus();
+        _checkSoon = false;
+        DrawFocus();
+        if (!Capturing && input.HeldModifiers != KeyModifiers.None)
+        {
+            if (!_hints!.Visible || _frame % CheckEvery == 0)
+                _hints.Show(Shortcuts(), Scene.Host.TextScale);
+        }
+        else
+        {
+            _hints!.Hide();
+        }
+    }
+
+    // ---- Keys ----
+
+    private void Route(KeyPress press)
+    {
+        switch (press.Key)
+        {
+            case Key.Escape or Key.None:
+                return;
+            case Key.Tab:
+                Step((press.Modifiers & KeyModifiers.Shift) != 0 ? -1 : 1);
+                return;
+            case Key.Up:
+                Arrow(new Vector2(0, 1));
+                return;
+            case Key.Down:
+                Arrow(new Vector2(0, -1));
+                return;
+            case Key.Left:
+                Arrow(new Vector2(-1, 0));
+                return;
+            case Key.Right:
+                Arrow(new Vector2(1, 0));
+                return;
+            case Key.Enter:
+                Activate();
+                return;
+        }
+        if (_kitchen != null && Kitchen(press.Key))
+            return;
+        if (press.Key == Key.Space && _kitchen == null)
+        {
+            Activate();
+            return;
+        }
+        int n = Array.IndexOf(NumberedKeys(), press.Key);
+        if (n >= 0)
+        {
+            List<Control> numbered = NumberedControls();
+            if (n < numbered.Count)
+                TapAt(numbered[n].TapPoint);
+        }
+    }
+
+    /// <summary>A kitchen key: true when the kitchen answered it (even by doing nothing), false to let the numbered keys have it.</summary>
+    private bool Kitchen(Key key)
+    {
+        if (PlayerSettings.Keys.Find(key) is not (KeyAction action, int position))
+            return false;
+        KitchenKeys kitchen = _kitchen!;
+        switch (action)
+        {
+            case KeyAction.Pause:
+                if (Live(kitchen.Target(action, 0)))
+                    TapAt(KitchenKeys.Spot(kitchen.Target(action, 0)!));
+                else if (kitchen.Paused)
+                    BackClosing.PressTopmost(Scene!);
+                return true;
+            case KeyAction.Coins:
+                foreach (Node coin in kitchen.Coins().ToList())
+                    if (Live(coin))
+                        TapAt(KitchenKeys.Spot(coin));
+                return true;
+        }
+        Node? target = kitchen.Target(action, position);
+        if (Live(target))
+        {
+            TapAt(KitchenKeys.Spot(target!));
+            return true;
+        }
+        return KitchenInReach();
+    }
+
+    /// <summary>Whether a tap at the control's spot reaches a handler that is not a dialog's backdrop (the guide's window counts).</summary>
+    private bool Live(Node? target) =>
+        target is { IsDestroyed: false } && target.ActiveInHierarchy && Reach.HandlerAt(Scene!, KitchenKeys.Spot(target)) is Node h && !h.BlocksTaps;
+
+    /// <summary>Whether any of the kitchen's keys reaches its control now (nothing covers the kitchen).</summary>
+    private bool KitchenInReach() =>
+        _kitchen != null && _kitchen.Targets(PlayerSettings.Keys).Any(t => Live(t.Target));
+
+    private static Key[] NumberedKeys()
+    {
+        // The pause and coin keys keep their jobs even under a dialog.
+        KeyBindings keys = PlayerSettings.Keys;
+        return Numbered.Where(k => keys.Find(k) is not { Action: KeyAction.Pause or KeyAction.Coins }).ToArray();
+    }
+
+    /// <summary>The controls the numbered keys tap: in sight (of the dialog that is up), not rows of a list, in reading order; none while the kitchen's keys reach.</summary>
+    private List<Control> NumberedControls()
+    {
+        if (KitchenInReach())
+            return new List<Control>();
+        return Reach.ReadingOrder(InReach().Controls.Where(c => !c.InList && c.Scroll == null), GameData.IsArabic);
+    }
+
+    /// <summary>What each key taps now, as the hints show it: the kitchen's keys, then the numbered ones.</summary>
+    public IReadOnlyList<(Key Key, Node Control, Vector2 Spot)> Shortcuts()
+    {
+        var list = new List<(Key, Node, Vector2)>();
+        KeyBindings keys = PlayerSettings.Keys;
+        if (_kitchen != null)
+        {
+            foreach ((KeyAction action, int position, Node target) in _kitchen.Targets(keys))
+            {
+                if (!Live(target))
+                    continue;
+                if (action == KeyAction.Coins)
+                {
+                    // The coin key takes every coin: its cap goes on each.
+                    list.Add((keys.Of(action).FirstOrDefault(), target, KitchenKeys.Spot(target)));
+                    continue;
+                }
+                Key key = KeyBindings.IsBenchRow(action) ? keys.BenchKey(action, position) : keys.Of(action).FirstOrDefault();
+                if (key != Key.None)
+                    list.Add((key, target, KitchenKeys.Spot(target)));
+            }
+            if (list.Count > 0)
+                return list;
+        }
+        Key[] numbered = NumberedKeys();
+        List<Control> controls = NumberedControls();
+        for (int i = 0; i < controls.Count && i < numbered.Length; i++)
+            list.Add((numbered[i], controls[i].Node, controls[i].TapPoint));
+        return list;
+    }
+
+    /// <summary>A tap at a design-space point, as a pointer's press and release there would make it.</summary>
+    private void TapAt(Vector2 point)
+    {
+        if (HitTest.TopTarget(Scene!, point) is Node top)
+            Input.Tap(Scene!, top);
+        _checkSoon = true;
+    }
+
+    // ---- Focus ----
+
+    /// <summary>
+    /// The controls in reach, and the dialog they belong to: while a dialog is up (the panel the
+    /// back key would close) and has controls of its own, the keys keep to those, as a desktop
+    /// dialog keeps its focus.
+    /// </summary>
+    private (List<Control> Controls, Node? Dialog) InReach()
+    {
+        List<Control> all = Reach.Controls(Scene!);
+        if (BackClosing.Topmost(Scene!)?.Node is Node dialog)
+        {
+            List<Control> inside = all.FindAll(c => c.Node == dialog || c.Node.IsDescendantOf(dialog));
+            if (inside.Count > 0)
+                return (inside, dialog);
+        }
+        return (all, null);
+    }
+
+    private void Step(int step)
+    {
+        (List<Control> all, Node? dialog) = InReach();
+        _dialog = dialog;
+        List<Control> order = Reach.ReadingOrder(all.Where(c => c.Scroll == null), GameData.IsArabic);
+        if (order.Count == 0)
+        {
+            _shown = false;
+            return;
+        }
+        int at = _focus == null ? -1 : order.FindIndex(c => c.Node == _focus);
+        if (at >= 0 && !_shown)
+            Focus(order[at]);
+        else if (at < 0)
+            Focus(step > 0 ? order[0] : order[^1]);
+        else
+            Focus(order[(at + step + order.Count) % order.Count]);
+    }
+
+    private void Arrow(Vector2 direction)
+    {
+        (List<Control> all, Node? dialog) = InReach();
+        _dialog = dialog;
+        int at = _focus == null ? -1 : all.FindIndex(c => c.Node == _focus && c.Scroll == null);
+        if (at < 0 || !_shown)
+        {
+            if (at >= 0)
+                Focus(all[at]);
+            else if (Reach.NearestMiddle(all) is Control start)
+                Focus(start);
+            return;
+        }
+        Control? next = Reach.AlongList(all[at], direction, all) ?? Reach.Toward(all[at], direction, all);
+        if (next is Control c)
+            Focus(c.Scroll != null ? Reach.ScrollIntoView(Scene!, c) : c);
+    }
+
+    private void Activate()
+    {
+        if (!_shown || _focus == null || Reach.TapPoint(Scene!, _focus, _focusPoint) is not Vector2 point)
+        {
+            (List<Control> all, Node? dialog) = InReach();
+            _dialog = dialog;
+            if (Reach.NearestMiddle(all) is Control start)
+                Focus(start);
+            return;
+        }
+        TapAt(point);
+    }
+
+    private void Focus(Control c)
+    {
+        _focus = c.Node;
+        _focusPoint = c.TapPoint;
+        _shown = true;
+    }
+
+    /// <summary>
+    /// A dialog that opened takes the focus (to the control nearest its middle); one that closed
+    /// gives it back to the control it had covered; a focused control that went out of reach
+    /// otherwise hands it to the middle of what is in reach.
+    /// </summary>
+    private void KeepFocus()
+    {
+        (List<Control> all, Node? dialog) = InReach();
+        bool opened = dialog != null && dialog != _dialog;
+        bool closed = dialog == null && _dialog != null;
+        _dialog = dialog;
+        bool inReach = _focus is { IsDestroyed: false } f && all.Exists(c => c.Node == f);
+        if (inReach && !opened)
+            return;
+        if (opened && _focus is { IsDestroyed: false } covered && covered.ActiveInHierarchy)
+            _behind.Add(covered);
+        if (!opened && (closed || !inReach))
+        {
+            for (int i = _behind.Count - 1; i >= 0; i--)
+            {
+                Node back = _behind[i];
+                _behind.RemoveAt(i);
+                if (all.FirstOrDefault(c => c.Node == back && c.Scroll == null) is { Node: not null } again)
+                {
+                    Focus(again);
+                    return;
+                }
+            }
+        }
+        if (Reach.NearestMiddle(all) is Control start)
+            Focus(start);
+        else
+            _shown = false;
+    }
+
+    private void DrawFocus()
+    {
+        if (_shown && _focus is { IsDestroyed: false } f && f.ActiveInHierarchy)
+            _ring!.Show(f.WorldRect, PlayerSettings.HighContrast);
+        else
+            _ring!.Hide();
+    }
+}
