@@ -292,8 +292,12 @@ public sealed class KeyPlay : Behaviour
         {
             (List<Control> all, Node? dialog) = InReach();
             _dialog = dialog;
-            if (Reach.NearestMiddle(all) is Control start)
-                Focus(start);
+            if (Reach.NearestMiddle(all) is not Control start)
+                return;
+            Focus(start);
+            // With one thing to press ("tap anywhere to go on") there is nothing to choose first.
+            if (all.Count == 1)
+                TapAt(start.TapPoint);
             return;
         }
         TapAt(point);
@@ -317,12 +321,14 @@ public sealed class KeyPlay : Behaviour
         bool opened = dialog != null && dialog != _dialog;
         bool closed = dialog == null && _dialog != null;
         _dialog = dialog;
-        bool inReach = _focus is { IsDestroyed: false } f && all.Exists(c => c.Node == f);
-        if (inReach && !opened)
+        int at = _focus is { IsDestroyed: false } f ? all.FindIndex(c => c.Node == f) : -1;
+        bool inReach = at >= 0;
+        // A backdrop holds the focus only until something to press appears on it (the guide's window).
+        if (inReach && !opened && !(Reach.IsBackdrop(all[at]) && all.Exists(c => !Reach.IsBackdrop(c) && c.Scroll == null)))
             return;
         if (opened && _focus is { IsDestroyed: false } covered && covered.ActiveInHierarchy)
             _behind.Add(covered);
-        if (!opened && (closed || !inReach))
+        if (!opened && (closed || !inReach) && _behind.Count > 0)
         {
             for (int i = _behind.Count - 1; i >= 0; i--)
             {

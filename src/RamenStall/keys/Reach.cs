@@ -190,6 +190,12 @@ internal static class Reach
         return i >= 0 && i < rows.Count ? rows[i] : null;
     }
 
+    /// <summary>
+    /// A control as large as most of the screen: a "tap anywhere" backdrop (the guide's overlay),
+    /// which the focus takes only when nothing else is in reach.
+    /// </summary>
+    public static bool IsBackdrop(Control c) => c.Rect.Width * c.Rect.Height > GameData.DesignWidth * GameData.DesignHeight / 2;
+
     /// <summary>The control nearest the middle of the screen, in sight: where focus starts on a new screen or dialog.</summary>
     public static Control? NearestMiddle(IEnumerable<Control> controls)
     {
@@ -199,7 +205,7 @@ internal static class Reach
         {
             if (c.Scroll != null)
                 continue;
-            float d = Middle(c.Rect).LengthSquared();
+            float d = Middle(c.Rect).LengthSquared() + (IsBackdrop(c) ? 1e9f : 0f);
             if (d < bestDistance)
             {
                 bestDistance = d;
