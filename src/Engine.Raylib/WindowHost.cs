@@ -454,6 +454,8 @@ public sealed class WindowHost : GameHost, IDisposable
         if (fullscreenKey)
             Raylib_cs.Raylib.ToggleBorderlessWindowed();
 
+        ReadGamepads();
+
         bool down;
         Vector2 screen;
         if (Raylib_cs.Raylib.GetTouchPointCount() > 0)
@@ -469,6 +471,76 @@ public sealed class WindowHost : GameHost, IDisposable
         _pointerTracker.Update(Input, Letterbox, screen, down,
             Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left));
         _pointerTracker.Wheel(Input, Letterbox, screen, Raylib_cs.Raylib.GetMouseWheelMove());
+    }
+
+    private const int MaxPads = 4;
+    private readonly PadButton[] _stickHeld = new PadButton[MaxPads];
+    private readonly bool[,] _triggerHeld = new bool[MaxPads, 2];
+
+    private static readonly (GamepadButton Raylib, PadButton Engine)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.MiddleLeft, PadButton.Back), (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftThumb, PadButton.LeftStick), (GamepadButton.RightThumb, PadButton.RightStick),
+    ];
+
+    /// <summary>Buttons that went down on any pad since the last poll, the stick's pushes and the triggers' pulls.</summary>
+    private void ReadGamepads()
+    {
+        int connected = 0;
+        for (int pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib_cs.Raylib.IsGamepadAvailable(pad))
+            {
+                _stickHeld[pad] = PadButton.None;
+                continue;
+            }
+            connected++;
+            foreach ((GamepadButton raylib, PadButton engine) in PadButtons)
+                if (Raylib_cs.Raylib.IsGamepadButtonPressed(pad, raylib))
+                    Input.PressPad(engine);
+            PadButton stick = StickDirection(Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+                Raylib_cs.Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY), _stickHeld[pad]);
+            if (stick != _stickHeld[pad] && stick != PadButton.None)
+                Input.PressPad(stick);
+            _stickHeld[pad] = stick;
+            for (int t = 0; t < 2; t++)
+            {
+                // Triggers rest at -1 and pull to 1.
+                float pull = Raylib_cs.Raylib.GetGamepadAxisMovement(pad, t == 0 ? GamepadAxis.LeftTrigger : GamepadAxis.RightTrigger);
+                bool held = _triggerHeld[pad, t] ? pull > 0 : pull > 0.5f;
+                if (held && !_triggerHeld[pad, t])
+                    Input.PressPad(t == 0 ? PadButton.LeftTrigger : PadButton.RightTrigger);
+                _triggerHeld[pad, t] = held;
+            }
+        }
+        Input.PadsConnected = connected;
+    }
+
+    /// <summary>
+    /// The direction the stick is pushed (y down), with some give: a push counts past 0.6 of the
+    /// way and lasts until the stick is back under 0.3 in that direction, so a stick resting near
+    /// the threshold does not press again and again; a swing to another side presses that side.
+    /// </summary>
+    public static PadButton StickDirection(float x, float y, PadButton held)
+    {
+        float ax = Math.Abs(x), ay = Math.Abs(y);
+        PadButton now = Math.Max(ax, ay) < 0.6f ? PadButton.None
+            : ax > ay ? (x > 0 ? PadButton.StickRight : PadButton.StickLeft)
+            : (y > 0 ? PadButton.StickDown : PadButton.StickUp);
+        float along = held switch
+        {
+            PadButton.StickRight => x,
+            PadButton.StickLeft => -x,
+            PadButton.StickDown => y,
+            PadButton.StickUp => -y,
+            _ => 0,
+        };
+        return along >= 0.3f && (now == PadButton.None || now == held) ? held : now;
     }
 
     public void Dispose()

@@ -6,7 +6,8 @@ namespace RamenStall.Engine;
 /// Turns queued pointer events into taps and drags at the start of each frame. A press and a
 /// release on the same tap target is a tap; it goes to the nearest node from the target upwards
 /// that has an <see cref="ITapHandler"/>, but no further than a blocker (<see cref="Node.BlocksTaps"/>). Moving further than <see cref="DragThreshold"/> turns the
-/// press into a drag of the nearest <see cref="ScrollView"/> above the pressed node. The back key
+/// press into a drag of the nearest <see cref="ScrollView"/> above the pressed node. Keys and gamepad
+/// buttons are queued as they go down and read for exactly the next frame, in order; the back key
 /// (Escape) reads as pressed for exactly the frame after it went down.
 /// </summary>
 public sealed class InputRouter
@@ -14,6 +15,8 @@ public sealed class InputRouter
     private readonly Queue<PointerEvent> _events = new();
     private readonly Queue<KeyPress> _keysQueued = new();
     private readonly List<KeyPress> _keys = new();
+    private readonly Queue<PadButton> _padQueued = new();
+    private readonly List<PadButton> _pads = new();
     private readonly List<ITapHandler> _handlers = new();
     private bool _backQueued;
     private Node? _pressed;
@@ -63,6 +66,22 @@ public sealed class InputRouter
         return false;
     }
 
+    /// <summary>Queues a gamepad button press for the next frame (any pad: the game has one player).</summary>
+    public void PressPad(PadButton button)
+    {
+        if (button != PadButton.None)
+            _padQueued.Enqueue(button);
+    }
+
+    /// <summary>The gamepad buttons pressed since the last frame, in the order they went down (each frame's list is new).</summary>
+    public IReadOnlyList<PadButton> PadPressed => _pads;
+
+    /// <summary>Whether <paramref name="button"/> was pressed on a gamepad since the last frame.</summary>
+    public bool WasPressed(PadButton button) => _pads.Contains(button);
+
+    /// <summary>Gamepads plugged in now (set by the host as they come and go; 0 without a window).</summary>
+    public int PadsConnected { get; set; }
+
     /// <summary>Routes everything queued since the last frame. Called by the host before updates.</summary>
     public void Process(Scene? scene, float dt)
     {
@@ -71,6 +90,9 @@ public sealed class InputRouter
         _keys.Clear();
         while (_keysQueued.TryDequeue(out KeyPress k))
             _keys.Add(k);
+        _pads.Clear();
+        while (_padQueued.TryDequeue(out PadButton b))
+            _pads.Add(b);
         while (_events.TryDequeue(out PointerEvent e))
         {
             if (scene == null)
@@ -185,6 +207,8 @@ public sealed class InputRouter
         _events.Clear();
         _keysQueued.Clear();
         _keys.Clear();
+        _padQueued.Clear();
+        _pads.Clear();
         _pressed = null;
         _dragging = null;
         _down = false;

@@ -139,6 +139,14 @@ public sealed class ScriptRunner
                 _step();
                 return null;
             }
+            case "pad":
+            {
+                if (!TryParsePad(rest, out PadButton button))
+                    return $"pad {rest}: not a gamepad button (a, b, x, y, up, down, left, right, leftshoulder, rightshoulder, lefttrigger, righttrigger, back, start, leftstick, rightstick, stickup, stickdown, stickleft, stickright)";
+                _host.Input.PressPad(button);
+                _step();
+                return null;
+            }
             case "set":
             {
                 (string target, string literal) = Split(rest, cmd);
@@ -271,6 +279,10 @@ public sealed class ScriptRunner
         _host.Input.Enqueue(new PointerEvent(PointerPhase.Up, to));
         _step();
     }
+
+    /// <summary>A gamepad button as scripts write it: "a", "start", "leftshoulder", "stickup".</summary>
+    public static bool TryParsePad(string text, out PadButton button) =>
+        Enum.TryParse(text, ignoreCase: true, out button) && button != PadButton.None && Enum.IsDefined(button) && !int.TryParse(text, out _);
 
     /// <summary>A key name as scripts write it: "escape", "f1", "a", "1", "shift+tab", "ctrl+z".</summary>
     public static bool TryParseKey(string text, out KeyPress press)

@@ -109,6 +109,38 @@ public class InputTests
         Assert.False(input.BackPressed);
     }
 
+    [Fact]
+    public void Pad_presses_reach_one_frame_in_order()
+    {
+        var input = new InputRouter();
+        input.PressPad(PadButton.Down);
+        input.PressPad(PadButton.A);
+        input.PressPad(PadButton.Down);
+        input.Process(null, 1 / 60f);
+        Assert.Equal([PadButton.Down, PadButton.A, PadButton.Down], input.PadPressed);
+        Assert.True(input.WasPressed(PadButton.A));
+        Assert.False(input.WasPressed(PadButton.B));
+
+        input.Process(null, 1 / 60f);
+        Assert.Empty(input.PadPressed);
+    }
+
+    [Theory]
+    [InlineData("a", PadButton.A)]
+    [InlineData("Start", PadButton.Start)]
+    [InlineData("leftshoulder", PadButton.LeftShoulder)]
+    [InlineData("stickup", PadButton.StickUp)]
+    [InlineData("none", PadButton.None)]
+    [InlineData("3", PadButton.None)]
+    [InlineData("trigger", PadButton.None)]
+    public void Scripts_name_pad_buttons_by_position(string text, PadButton expected)
+    {
+        bool known = ScriptRunner.TryParsePad(text, out PadButton button);
+        Assert.Equal(expected != PadButton.None, known);
+        if (known)
+            Assert.Equal(expected, button);
+    }
+
     [Theory]
     [InlineData("escape", Key.Escape, KeyModifiers.None)]
     [InlineData("F1", Key.F1, KeyModifiers.None)]
