@@ -79,8 +79,12 @@ public sealed class KeyPlay : Behaviour
             _shown = false;
         _lastPointer = input.PointerPosition;
         if (!Capturing)
+        {
             foreach (KeyPress press in input.KeysPressed)
                 Route(press);
+            foreach (PadButton button in input.PadPressed)
+                RoutePad(button);
+        }
         if (_shown && (_checkSoon || _frame % CheckEvery == 0))
             KeepFocus();
         _checkSoon = false;
@@ -139,11 +143,96 @@ public sealed class KeyPlay : Behaviour
         }
     }
 
-    /// <summary>A kitchen key: true when the kitchen answered it (even by doing nothing), false to let the numbered keys have it.</summary>
-    private bool Kitchen(Key key)
+    // ---- Gamepad ----
+
+    /// <summary>
+    /// A gamepad plays by the same focus: the d-pad or the left stick moves it, A presses, B (or
+    /// the back button) goes back as Escape does. In the kitchen the shoulder buttons move the
+    /// focus to the bench row above or below, X empties the bowl into the bucket, Y takes every
+    /// coin, the triggers pour the yellow and the red soup, and Start pauses (and continues);
+    /// elsewhere the shoulders step the focus as Shift+Tab and Tab do and Start presses.
+    /// </summary>
+    private void RoutePad(PadButton button)
     {
-        if (PlayerSettings.Keys.Find(key) is not (KeyAction action, int position))
+        switch (button)
+        {
+            case PadButton.Up or PadButton.StickUp:
+                Arrow(new Vector2(0, 1));
+                return;
+            case PadButton.Down or PadButton.StickDown:
+                Arrow(new Vector2(0, -1));
+                return;
+            case PadButton.Left or PadButton.StickLeft:
+                Arrow(new Vector2(-1, 0));
+                return;
+            case PadButton.Right or PadButton.StickRight:
+                Arrow(new Vector2(1, 0));
+                return;
+            case PadButton.A:
+                Activate();
+                return;
+            case PadButton.B or PadButton.Back:
+                Input.PressBack();
+                return;
+            case PadButton.LeftShoulder or PadButton.RightShoulder:
+                int step = button == PadButton.RightShoulder ? 1 : -1;
+                if (_kitchen == null || !BenchRow(step))
+                    Step(step);
+                return;
+        }
+        if (_kitchen == null)
+        {
+            if (button == PadButton.Start)
+                Activate();
+            return;
+        }
+        KeyAction? action = button switch
+        {
+            PadButton.Start => KeyAction.Pause,
+            PadButton.X => KeyAction.Bucket,
+            PadButton.Y => KeyAction.Coins,
+            PadButton.LeftTrigger => KeyAction.YellowSoup,
+            PadButton.RightTrigger => KeyAction.RedSoup,
+            _ => null,
+        };
+        if (action is KeyAction a)
+            KitchenAction(a, 0);
+    }
+
+    /// <summary>Moves the focus to the bench row below (or above), to the button nearest the one it was on; false when no bench button is in reach.</summary>
+    private bool BenchRow(int step)
+    {
+        IReadOnlyList<IReadOnlyList<Node>> rows = _kitchen!.BenchRows();
+        if (rows.Count == 0)
             return false;
+        (List<Control> all, _) = InReach();
+        int row = -1;
+        for (int r = 0; r < rows.Count && _shown && _focus != null; r++)
+            if (rows[r].Contains(_focus))
+                row = r;
+        float x = row >= 0 ? Reach.Middle(_focus!.WorldRect).X : -GameData.DesignWidth;
+        for (int tried = 0; tried < rows.Count; tried++)
+        {
+            int target = row < 0 ? (step > 0 ? tried : rows.Count - 1 - tried) : ((row + step * (tried + 1)) % rows.Count + rows.Count) % rows.Count;
+            Control? best = null;
+            foreach (Control c in all)
+                if (rows[target].Contains(c.Node) && (best == null || MathF.Abs(Reach.Middle(c.Rect).X - x) < MathF.Abs(Reach.Middle(best.Value.Rect).X - x)))
+                    best = c;
+            if (best is Control found)
+            {
+                Focus(found);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A kitchen key: true when the kitchen answered it (even by doing nothing), false to let the numbered keys have it.</summary>
+    private bool Kitchen(Key key) =>
+        PlayerSettings.Keys.Find(key) is (KeyAction action, int position) && KitchenAction(action, position);
+
+    private bool KitchenAction(KeyAction action, int position)
+    {
         KitchenKeys kitchen = _kitchen!;
         switch (action)
         {
