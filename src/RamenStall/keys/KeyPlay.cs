@@ -43,8 +43,13 @@ public sealed class KeyPlay : Behaviour
     [NonSerialized] private readonly List<Node> _behind = new();
     [NonSerialized] private Node? _dialog;
 
-    /// <summary>While set (the controls dialog waits for a key to bind), keys do nothing here.</summary>
-    public bool Capturing { get; set; }
+    /// <summary>While this node is in sight (the keys page waits for a key to bind), keys and hints do nothing here.</summary>
+    public Node? CapturedBy { get; set; }
+
+    /// <summary>Shows the hints as if a modifier were held (automation scripts take pictures of them).</summary>
+    public bool HintsPinned { get; set; }
+
+    private bool Capturing => CapturedBy is { IsDestroyed: false, ActiveInHierarchy: true };
 
     /// <summary>The control the focus is on, while it shows.</summary>
     public Node? Focused => _shown ? _focus : null;
@@ -89,7 +94,7 @@ public sealed class KeyPlay : Behaviour
             KeepFocus();
         _checkSoon = false;
         DrawFocus();
-        if (!Capturing && input.HeldModifiers != KeyModifiers.None)
+        if (!Capturing && (input.HeldModifiers != KeyModifiers.None || HintsPinned))
         {
             if (!_hints!.Visible || _frame % CheckEvery == 0)
                 _hints.Show(Shortcuts(), Scene.Host.TextScale);

@@ -3,9 +3,9 @@ using RamenStall.Engine;
 namespace RamenStall.State;
 
 /// <summary>
-/// The player's keys for the kitchen. By default the keyboard's rows mirror the workbench's: the
-/// number row plays the top row of buttons, Q W E R T Y the middle row and A S D F G the bottom
-/// row, each from the left; each soup takes the next key along its own row (U yellow, H red);
+/// The player's keys for the kitchen. By default the keyboard's rows mirror the workbench's: 1–6
+/// play the top row of buttons, Q W E R T Y the middle row and A S D F G the bottom row, each
+/// from the left; each soup takes the next key along its own row (U yellow, H red);
 /// Backspace empties the bowl into the bucket, M rings the telephone, F1–F4 (or Z X C V) serve the
 /// customers at places 1–4 from the left, Space takes every coin and P pauses. No key does two
 /// things, and the keys that move the focus and go back (Tab, Enter, the arrows, Escape) and the
@@ -13,8 +13,8 @@ namespace RamenStall.State;
 /// </summary>
 public sealed class KeyBindings
 {
-    /// <summary>The most buttons a bench row can name: the keyboard row's width.</summary>
-    public const int MaxRowKeys = 10;
+    /// <summary>The most buttons a bench row can name.</summary>
+    public const int MaxRowKeys = 7;
 
     /// <summary>Most keys one action can have.</summary>
     public const int MaxAlternatives = 3;
@@ -30,7 +30,7 @@ public sealed class KeyBindings
     public static KeyBindings Defaults()
     {
         var b = new KeyBindings();
-        b._keys[KeyAction.BenchTop] = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9, Key.D0];
+        b._keys[KeyAction.BenchTop] = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6];
         b._keys[KeyAction.BenchMiddle] = [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y];
         b._keys[KeyAction.BenchBottom] = [Key.A, Key.S, Key.D, Key.F, Key.G];
         b._keys[KeyAction.YellowSoup] = [Key.U];
