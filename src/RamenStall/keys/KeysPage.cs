@@ -66,7 +66,7 @@ public sealed class KeysPage : Behaviour
                 }
                 continue;
             }
-            Widgets.Caption(row, "Caption", new Vector2(-150 * side, 0), new Vector2(200, Pitch), GameData.Hint(caption), 18);
+            Widgets.Caption(row, "Caption", new Vector2(-162 * side, 0), new Vector2(170, Pitch), GameData.Hint(caption), 18);
             if (actions.Length == 4)
             {
                 for (int i = 0; i < 4; i++)
