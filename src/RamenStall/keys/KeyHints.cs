@@ -9,7 +9,7 @@ namespace RamenStall.Keys;
 /// </summary>
 internal sealed class KeyHints
 {
-    private const float Height = 30f;
+    private const float Height = 32f;
     private const float HalfCanvasX = 320f, HalfCanvasY = 568f;
 
     private readonly Node _root;
@@ -23,8 +23,10 @@ internal sealed class KeyHints
 
     public bool Visible => _root.ActiveSelf;
 
-    public void Show(IReadOnlyList<(Key Key, Node Control, Vector2 Spot)> shortcuts, float textScale)
+    public void Show(IReadOnlyList<(Key Key, Node Control, Vector2 Spot)> shortcuts, float textScale, Sprite? cap)
     {
+        if (!_root.ActiveSelf)
+            _root.SetAsLastSibling();
         // One cap per control: its first key (a control two keys tap shows the first).
         var shown = new HashSet<Node>();
         int used = 0;
@@ -32,11 +34,11 @@ internal sealed class KeyHints
         {
             if (!shown.Add(control))
                 continue;
-            (Node chip, Label text) = Chip(used++);
-            string cap = KeyNames.Cap(key);
-            text.Text = cap;
+            (Node chip, Label text) = Chip(used++, cap);
+            string word = KeyNames.Cap(key);
+            text.Text = word;
             float h = Height * Math.Max(1f, textScale);
-            float w = Math.Max(h, (12f + 11f * cap.Length) * Math.Max(1f, textScale));
+            float w = Math.Max(h * 1.5f, (20f + 11f * word.Length) * Math.Max(1f, textScale));
             chip.Size = new Vector2(w, h);
             text.Node.Size = chip.Size;
             RectangleF r = control.WorldRect;
@@ -50,14 +52,16 @@ internal sealed class KeyHints
         _root.SetActive(true);
     }
 
-    private (Node, Label) Chip(int i)
+    private (Node, Label) Chip(int i, Sprite? cap)
     {
         while (_chips.Count <= i)
         {
             Node chip = _root.AddChild("Hint" + _chips.Count);
             Image back = chip.AddComponent<Image>();
+            // A dark pill; a plain dark plate should the picture be missing.
+            back.Sprite = cap;
             back.DrawWhenEmpty = true;
-            back.Color = new Color(0.17f, 0.10f, 0.06f, 0.92f);
+            back.Color = cap != null ? Color.White : new Color(0.17f, 0.10f, 0.06f, 0.92f);
             Node words = chip.AddChild("Cap");
             Label label = words.AddComponent<Label>();
             label.Bold = true;

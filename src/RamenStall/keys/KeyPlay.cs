@@ -28,6 +28,8 @@ public sealed class KeyPlay : Behaviour
         Key.A, Key.S, Key.D, Key.F, Key.G, Key.H, Key.J, Key.K, Key.L,
     ];
 
+    private const string HintCap = "Image/public_1#counter_pill";
+
     /// <summary>Frames between checks that the focused control is still in reach.</summary>
     private const int CheckEvery = 4;
 
@@ -42,6 +44,8 @@ public sealed class KeyPlay : Behaviour
     [NonSerialized] private Vector2 _lastPointer;
     [NonSerialized] private readonly List<Node> _behind = new();
     [NonSerialized] private Node? _dialog;
+    [NonSerialized] private int _pads;
+    [NonSerialized] private readonly List<Outline> _selected = new();
 
     /// <summary>While this node is in sight (the keys page waits for a key to bind), keys and hints do nothing here.</summary>
     public Node? CapturedBy { get; set; }
@@ -83,6 +87,10 @@ public sealed class KeyPlay : Behaviour
         if (input.PointerDown || input.PointerPosition != _lastPointer)
             _shown = false;
         _lastPointer = input.PointerPosition;
+        // A pad plugged in or pulled out mid-game plays on (the window keeps up); the player is told.
+        if (_frame > 1 && input.PadsConnected != _pads)
+            ShortNote.Show(Node, GameData.Hint(input.PadsConnected > _pads ? HintText.PadConnected : HintText.PadDisconnected));
+        _pads = input.PadsConnected;
         if (!Capturing)
         {
             foreach (KeyPress press in input.KeysPressed)
@@ -97,7 +105,13 @@ public sealed class KeyPlay : Behaviour
         if (!Capturing && (input.HeldModifiers != KeyModifiers.None || HintsPinned))
         {
             if (!_hints!.Visible || _frame % CheckEvery == 0)
-                _hints.Show(Shortcuts(), Scene.Host.TextScale);
+            {
+                var shown = new List<(Key, Node, Vector2)>(Shortcuts());
+                // The focused control shows the key that presses it wherever it has none of its own.
+                if (_shown && _focus is { IsDestroyed: false } f && !shown.Exists(s => s.Item2 == f))
+                    shown.Insert(0, (Key.Enter, f, _focusPoint));
+                _hints.Show(shown, Scene.Host.TextScale, Resources.LoadSprite(HintCap));
+            }
         }
         else
         {
@@ -447,5 +461,45 @@ public sealed class KeyPlay : Behaviour
             _ring!.Show(f.WorldRect, PlayerSettings.HighContrast);
         else
             _ring!.Hide();
+        DrawSelection();
+    }
+
+    /// <summary>With the high-contrast outline, what the player holds on the bench (a drink, a snack) is framed too.</summary>
+    private void DrawSelection()
+    {
+        int used = 0;
+        if (PlayerSettings.HighContrast && _kitchen != null)
+        {
+            foreach (IReadOnlyList<Node> row in _kitchen.BenchRows())
+            {
+                foreach (Node button in row)
+                {
+                    if (Held(button) is Node held)
+                        Selection(used++).Show(held.WorldRect, contrast: true, gap: 2f);
+                }
+            }
+        }
+        for (int i = used; i < _selected.Count; i++)
+            _selected[i].Hide();
+    }
+
+    /// <summary>The bench button, or the snack piece on it, that is chosen now.</summary>
+    private static Node? Held(Node button)
+    {
+        if (!button.ActiveInHierarchy)
+            return null;
+        if (button.GetComponent<ISelectable>() is { Selected: true })
+            return button;
+        foreach (Node piece in button.Children)
+            if (piece.ActiveSelf && piece.GetComponent<ISelectable>() is { Selected: true })
+                return piece;
+        return null;
+    }
+
+    private Outline Selection(int i)
+    {
+        while (_selected.Count <= i)
+            _selected.Add(new Outline(Node, "Selected" + _selected.Count));
+        return _selected[i];
     }
 }
