@@ -9,7 +9,7 @@ namespace RamenStall.Keys;
 /// </summary>
 internal sealed class KeyHints
 {
-    private const float Height = 32f;
+    private const float Height = 34f;
     private const float HalfCanvasX = 320f, HalfCanvasY = 568f;
 
     private readonly Node _root;
@@ -38,7 +38,7 @@ internal sealed class KeyHints
             string word = KeyNames.Cap(key);
             text.Text = word;
             float h = Height * Math.Max(1f, textScale);
-            float w = Math.Max(h * 1.5f, (20f + 11f * word.Length) * Math.Max(1f, textScale));
+            float w = Math.Max(h, (16f + 12f * word.Length) * Math.Max(1f, textScale));
             chip.Size = new Vector2(w, h);
             text.Node.Size = chip.Size;
             RectangleF r = control.WorldRect;
@@ -65,7 +65,7 @@ internal sealed class KeyHints
             Node words = chip.AddChild("Cap");
             Label label = words.AddComponent<Label>();
             label.Bold = true;
-            label.FontSize = 18;
+            label.FontSize = 20;
             label.Color = new Color(1f, 0.96f, 0.86f);
             label.Wrap = false;
             _chips.Add((chip, label));

@@ -28,7 +28,7 @@ public sealed class KeyPlay : Behaviour
         Key.A, Key.S, Key.D, Key.F, Key.G, Key.H, Key.J, Key.K, Key.L,
     ];
 
-    private const string HintCap = "Image/public_1#counter_pill";
+    private const string HintCap = "Image/comfort#key_cap";
 
     /// <summary>Frames between checks that the focused control is still in reach.</summary>
     private const int CheckEvery = 4;
@@ -276,9 +276,26 @@ public sealed class KeyPlay : Behaviour
         return KitchenInReach();
     }
 
-    /// <summary>Whether a tap at the control's spot reaches a handler that is not a dialog's backdrop (the guide's window counts).</summary>
-    private bool Live(Node? target) =>
-        target is { IsDestroyed: false } && target.ActiveInHierarchy && Reach.HandlerAt(Scene!, KitchenKeys.Spot(target)) is Node h && !h.BlocksTaps;
+    /// <summary>
+    /// Whether a tap at the control's spot reaches it: its own handler (a customer's for its picture,
+    /// a snack piece's on the plate), or the guide's window over it, which passes the tap on.
+    /// Anything else there (a dialog) means the key's control is out of reach.
+    /// </summary>
+    private bool Live(Node? target)
+    {
+        if (target is not { IsDestroyed: false } || !target.ActiveInHierarchy || Reach.HandlerAt(Scene!, KitchenKeys.Spot(target)) is not Node h)
+            return false;
+        return h == target || h.IsDescendantOf(target) || target.IsDescendantOf(h) || InGuideWindow(h);
+    }
+
+    /// <summary>A control inside the guide's overlay (the panel that holds the back key), but not the overlay itself: its window onto the kitchen.</summary>
+    private static bool InGuideWindow(Node handler)
+    {
+        for (Node? n = handler.Parent; n != null; n = n.Parent)
+            if (n.GetComponent<BackClosing>() is { Holds: true })
+                return true;
+        return false;
+    }
 
     /// <summary>Whether any of the kitchen's keys reaches its control now (nothing covers the kitchen).</summary>
     private bool KitchenInReach() =>
@@ -385,7 +402,7 @@ public sealed class KeyPlay : Behaviour
         {
             if (at >= 0)
                 Focus(all[at]);
-            else if (Reach.NearestMiddle(all) is Control start)
+            else if (Start(all, dialog) is Control start)
                 Focus(start);
             return;
         }
@@ -400,7 +417,7 @@ public sealed class KeyPlay : Behaviour
         {
             (List<Control> all, Node? dialog) = InReach();
             _dialog = dialog;
-            if (Reach.NearestMiddle(all) is not Control start)
+            if (Start(all, dialog) is not Control start)
                 return;
             Focus(start);
             // With one thing to press ("tap anywhere to go on") there is nothing to choose first.
@@ -409,6 +426,24 @@ public sealed class KeyPlay : Behaviour
             return;
         }
         TapAt(point);
+    }
+
+    /// <summary>
+    /// Where the focus starts: in a dialog, on its main button (the largest; of equal ones the one
+    /// the back key presses, else the first in reading order); elsewhere on the control nearest the
+    /// middle of the screen (the map's newest level, which the map centres).
+    /// </summary>
+    private static Control? Start(List<Control> all, Node? dialog)
+    {
+        if (dialog == null)
+            return Reach.NearestMiddle(all);
+        Node? back = dialog.GetComponent<BackClosing>()?.Button;
+        var candidates = Reach.ReadingOrder(all.Where(c => c.Scroll == null && !Reach.IsBackdrop(c)), GameData.IsArabic);
+        if (candidates.Count == 0)
+            return Reach.NearestMiddle(all);
+        float largest = candidates.Max(c => c.Rect.Width * c.Rect.Height);
+        var main = candidates.FindAll(c => c.Rect.Width * c.Rect.Height >= largest * 0.95f);
+        return main.FirstOrDefault(c => c.Node == back) is { Node: not null } safe ? safe : main[0];
     }
 
     private void Focus(Control c)
@@ -449,7 +484,7 @@ public sealed class KeyPlay : Behaviour
                 }
             }
         }
-        if (Reach.NearestMiddle(all) is Control start)
+        if (Start(all, dialog) is Control start)
             Focus(start);
         else
             _shown = false;
@@ -474,7 +509,8 @@ public sealed class KeyPlay : Behaviour
             {
                 foreach (Node button in row)
                 {
-                    if (Held(button) is Node held)
+                    // Framed only where it can be seen and tapped, not through a dialog.
+                    if (Held(button) is Node held && Reach.TapPoint(Scene!, held, null) != null)
                         Selection(used++).Show(held.WorldRect, contrast: true, gap: 2f);
                 }
             }

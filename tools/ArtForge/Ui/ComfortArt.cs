@@ -5,7 +5,8 @@ namespace ArtForge;
 /// <summary>Image/comfort: the mood marks a customer wears beside its hearts when the player asks
 /// for moods as shapes — each mood its own outline as well as its own colour, so it reads without
 /// telling green from red: a round calm face, a triangle for waiting with three dots, a spiky
-/// burst with a bang for angry.</summary>
+/// burst with a bang for angry. And the key cap a control shows while the player holds Shift: a
+/// dark rounded plate with a light rim that reads on every background (stretches: nine-slice).</summary>
 public sealed class ComfortArt : IArtSource
 {
     private const float W = 6f;
@@ -17,10 +18,20 @@ public sealed class ComfortArt : IArtSource
             Sprites.Icon("mood_calm", 48, Calm),
             Sprites.Icon("mood_wait", 48, Waiting),
             Sprites.Icon("mood_angry", 48, Angry),
+            new SpriteJob("key_cap", 48, 48, KeyCap) { Border = (14, 14, 14, 14) },
         ]);
     }
 
     public IEnumerable<PictureJob> Pictures() => [];
+
+    private static void KeyCap(SKCanvas c)
+    {
+        using var plate = Ink.RoundRect(new SKRect(2, 2, 46, 46), 10);
+        using var fill = Ink.Fill(Ink.Mix(Palette.Outline, SKColors.Black, 0.25f));
+        c.DrawPath(plate, fill);
+        using var rim = Ink.Stroke(Palette.Panel, 3);
+        c.DrawPath(plate, rim);
+    }
 
     private static void Calm(SKCanvas c)
     {
