@@ -94,7 +94,7 @@ public static class PlayerSettingsFile
     {
         if (keys.ValueKind != JsonValueKind.Object)
             throw new FormatException("keys is not an object");
-        KeyBindings b = KeyBindings.Defaults();
+        var chosen = new Dictionary<KeyAction, Key[]>();
         foreach (JsonProperty p in keys.EnumerateObject())
         {
             if (!TryAction(p.Name, out KeyAction action))
@@ -109,10 +109,11 @@ public static class PlayerSettingsFile
                     throw new FormatException($"{p.Name}: \"{name}\" is not a key");
                 list.Add(key);
             }
-            b = b.With(action, list, out string? problem) ?? throw new FormatException(problem);
+            chosen[action] = list.ToArray();
         }
-        // Entries are read one by one over the defaults; only the whole decides.
-        return b.Problem() is string whole ? throw new FormatException(whole) : b;
+        // Only the whole decides: a key may move from one job to another in the same file.
+        KeyBindings b = KeyBindings.Defaults().With(chosen);
+        return b.Problem() is string problem ? throw new FormatException(problem) : b;
     }
 
     /// <summary>The file's name of an action: its name with a small first letter ("benchTop", "customer1").</summary>

@@ -86,8 +86,11 @@ internal static class Reach
         return null;
     }
 
-    /// <summary>Whether a tap at <paramref name="point"/> goes to <paramref name="node"/>'s handler.</summary>
-    public static bool Reaches(Scene scene, Node node, Vector2 point) => HandlerAt(scene, point) == node;
+    /// <summary>Whether a tap at <paramref name="point"/> goes to <paramref name="node"/>'s handler (a point off the screen reaches nothing).</summary>
+    public static bool Reaches(Scene scene, Node node, Vector2 point) => OnScreen(point) && HandlerAt(scene, point) == node;
+
+    private static bool OnScreen(Vector2 p) =>
+        MathF.Abs(p.X) <= GameData.DesignWidth / 2 && MathF.Abs(p.Y) <= GameData.DesignHeight / 2;
 
     /// <summary>The node whose handler a tap at <paramref name="point"/> reaches; null when a blocker swallows it or nothing is there.</summary>
     public static Node? HandlerAt(Scene scene, Vector2 point)

@@ -73,15 +73,15 @@ public sealed class KeyBindings
     }
 
     /// <summary>
-    /// A copy with the given keys in place of an action's (a file's choice, over the defaults). Null,
-    /// with the reason, when the result would give one key two jobs, a reserved key, or too many keys.
+    /// A copy with the given actions' keys in place of these (a settings file's choices over the
+    /// defaults), taken all at once; whether the result can be played, <see cref="Problem"/> says.
     /// </summary>
-    public KeyBindings? With(KeyAction action, IReadOnlyList<Key> keys, out string? problem)
+    public KeyBindings With(IReadOnlyDictionary<KeyAction, Key[]> keys)
     {
         var b = Copy();
-        b._keys[action] = keys.ToArray();
-        problem = b.Problem();
-        return problem == null ? b : null;
+        foreach ((KeyAction action, Key[] list) in keys)
+            b._keys[action] = (Key[])list.Clone();
+        return b;
     }
 
     /// <summary>
