@@ -123,6 +123,9 @@ public sealed class KeyPlay : Behaviour
 
     private void Route(KeyPress press)
     {
+        // Alt with a key is the desktop's (Alt+F4, Alt+Tab), never a tap in the game.
+        if ((press.Modifiers & KeyModifiers.Alt) != 0)
+            return;
         switch (press.Key)
         {
             case Key.Escape or Key.None:

@@ -67,23 +67,27 @@ public sealed class KeysPage : Behaviour
                 continue;
             }
             Widgets.Caption(row, "Caption", new Vector2(-162 * side, 0), new Vector2(170, Pitch), GameData.Hint(caption), 18);
+            // The caps of a bench row and of the four places read from the left in every language:
+            // they picture the bench and the counter, which are never mirrored.
             if (actions.Length == 4)
             {
+                float first = side > 0 ? -14 : -216;
                 for (int i = 0; i < 4; i++)
-                    Cap(row, "Key_" + actions[i], new Vector2((-14 + i * 72) * side, 0), new Vector2(68, 42), actions[i], 0);
+                    Cap(row, "Key_" + actions[i], new Vector2(first + i * 72, 0), new Vector2(68, 42), actions[i], 0);
                 continue;
             }
             KeyAction bench = actions[0];
             for (int p = 0; p < KeyBindings.MaxRowKeys; p++)
                 row.FindChild("Key_" + p)?.SetActive(false);
             int count = Math.Max(1, PlayerSettings.Keys.Of(bench).Count);
+            float left = side > 0 ? -50 : -229;
             for (int p = 0; p < Math.Min(count, KeyBindings.MaxRowKeys); p++)
-                Cap(row, "Key_" + p, new Vector2((-50 + p * 46) * side, 0), new Vector2(42, 42), bench, p).Node.SetActive(true);
+                Cap(row, "Key_" + p, new Vector2(left + p * 46, 0), new Vector2(42, 42), bench, p).Node.SetActive(true);
         }
-        Widgets.Caption(Node, "Help", new Vector2(0, Top - Rows.Length * Pitch - 40), new Vector2(480, 80), GameData.Hint(HintText.KeyHelp), 17, TextAlign.Center, wrap: true);
-        Widgets.Button(Resources, Node, "DefaultKeys", new Vector2(0, -250), new Vector2(240, 60), Widgets.Orange, GameData.Hint(HintText.KeysReset), 20, Node, nameof(OnDefaultKeysClick));
+        Widgets.Caption(Node, "Help", new Vector2(0, Top - Rows.Length * Pitch - 22), new Vector2(480, 76), GameData.Hint(HintText.KeyHelp), 17, TextAlign.Center, wrap: true);
+        Widgets.Button(Resources, Node, "DefaultKeys", new Vector2(0, -256), new Vector2(240, 60), Widgets.Orange, GameData.Hint(HintText.KeysReset), 20, Node, nameof(OnDefaultKeysClick));
         _prompt = Node.FindChild("Prompt") ?? Node.AddChild("Prompt");
-        _prompt.LocalPosition = new Vector3(0, -188, 0);
+        _prompt.LocalPosition = new Vector3(0, -200, 0);
         _prompt.Size = new Vector2(480, 44);
         // While it waits for a key, Escape means "never mind", not "close the settings".
         _prompt.GetOrAddComponent<BackClosing>().Holds = true;
