@@ -120,24 +120,7 @@ public sealed class KeyboardTests
     public void The_focus_reaches_every_button_of_every_kitchen_dialog(BackKeyTests.KitchenState state, string dialog)
     {
         using var k = new KitchenWorld();
-        GameSceneController c = k.Open(level: 3).Begin();
-        GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] = 1;
-        k.Seconds(4.2);
-        switch (state)
-        {
-            case BackKeyTests.KitchenState.Paused:
-                c.OnPauseGame();
-                break;
-            case BackKeyTests.KitchenState.Telephone:
-                k.Tap(c.Telephone);
-                break;
-            case BackKeyTests.KitchenState.SnackRefill:
-                c.AddSnackBtnClick();
-                break;
-            case BackKeyTests.KitchenState.Result:
-                c.CloseGame();
-                break;
-        }
+        BackKeyTests.Bring(k, state);
         k.Seconds(1.5);
         AssertEveryButtonReached(k.World, dialog);
     }
