@@ -93,10 +93,13 @@ public sealed class KeyPlay : Behaviour
         _pads = input.PadsConnected;
         if (!Capturing)
         {
-            foreach (KeyPress press in input.KeysPressed)
-                Route(press);
-            foreach (PadButton button in input.PadPressed)
-                RoutePad(button);
+            // Indexed: this runs every frame and must not allocate enumerators.
+            IReadOnlyList<KeyPress> keys = input.KeysPressed;
+            for (int i = 0; i < keys.Count; i++)
+                Route(keys[i]);
+            IReadOnlyList<PadButton> pads = input.PadPressed;
+            for (int i = 0; i < pads.Count; i++)
+                RoutePad(pads[i]);
         }
         if (_shown && (_checkSoon || _frame % CheckEvery == 0))
             KeepFocus();
@@ -508,12 +511,13 @@ public sealed class KeyPlay : Behaviour
         int used = 0;
         if (PlayerSettings.HighContrast && _kitchen != null)
         {
-            foreach (IReadOnlyList<Node> row in _kitchen.BenchRows())
+            IReadOnlyList<IReadOnlyList<Node>> rows = _kitchen.BenchRows();
+            for (int r = 0; r < rows.Count; r++)
             {
-                foreach (Node button in row)
+                for (int b = 0; b < rows[r].Count; b++)
                 {
                     // Framed only where it can be seen and tapped, not through a dialog.
-                    if (Held(button) is Node held && Reach.TapPoint(Scene!, held, null) != null)
+                    if (Held(rows[r][b]) is Node held && Reach.TapPoint(Scene!, held, null) != null)
                         Selection(used++).Show(held.WorldRect, contrast: true, gap: 2f);
                 }
             }
@@ -529,9 +533,10 @@ public sealed class KeyPlay : Behaviour
             return null;
         if (button.GetComponent<ISelectable>() is { Selected: true })
             return button;
-        foreach (Node piece in button.Children)
-            if (piece.ActiveSelf && piece.GetComponent<ISelectable>() is { Selected: true })
-                return piece;
+        IReadOnlyList<Node> pieces = button.Children;
+        for (int i = 0; i < pieces.Count; i++)
+            if (pieces[i].ActiveSelf && pieces[i].GetComponent<ISelectable>() is { Selected: true })
+                return pieces[i];
         return null;
     }
 

@@ -38,13 +38,16 @@ internal sealed class Outline
     public void Show(RectangleF rect, bool contrast, float gap = 4f)
     {
         (Color Color, float Width)[] bands = contrast ? Contrast : Everyday;
-        float total = bands.Sum(b => b.Width);
+        float total = 0;
+        for (int i = 0; i < bands.Length; i++)
+            total += bands[i].Width;
         float left = rect.X - gap - total, right = rect.Right + gap + total;
         float bottom = rect.Y - gap - total, top = rect.Bottom + gap + total;
         int e = 0;
         float inset = 0;
-        foreach ((Color color, float width) in bands)
+        for (int i = 0; i < bands.Length; i++)
         {
+            (Color color, float width) = bands[i];
             float l = left + inset, r = right - inset, b = bottom + inset, t = top - inset;
             Place(e++, color, l, t - width, r, t);      // top
             Place(e++, color, l, b, r, b + width);      // bottom
