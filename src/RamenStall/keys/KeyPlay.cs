@@ -30,8 +30,11 @@ public sealed class KeyPlay : Behaviour
 
     private const string HintCap = "Image/comfort#key_cap";
 
-    /// <summary>Frames between checks that the focused control is still in reach.</summary>
-    private const int CheckEvery = 4;
+    /// <summary>Frames between checks that the focused control is still in reach (a dialog that opened by itself takes the focus this soon).</summary>
+    private const int CheckEvery = 12;
+
+    /// <summary>Frames between redrawing the key hints, so they follow a customer walking in.</summary>
+    private const int HintsEvery = 6;
 
     [NonSerialized] private KitchenKeys? _kitchen;
     [NonSerialized] private Outline? _ring;
@@ -45,6 +48,7 @@ public sealed class KeyPlay : Behaviour
     [NonSerialized] private readonly List<Node> _behind = new();
     [NonSerialized] private Node? _dialog;
     [NonSerialized] private int _pads;
+    [NonSerialized] private bool _focusOnBackdrop;
     [NonSerialized] private readonly List<Outline> _selected = new();
 
     /// <summary>While this node is in sight (the keys page waits for a key to bind), keys and hints do nothing here.</summary>
@@ -102,12 +106,12 @@ public sealed class KeyPlay : Behaviour
                 RoutePad(pads[i]);
         }
         if (_shown && (_checkSoon || _frame % CheckEvery == 0))
-            KeepFocus();
+            KeepFocus(thorough: _checkSoon);
         _checkSoon = false;
         DrawFocus();
         if (!Capturing && (input.HeldModifiers != KeyModifiers.None || HintsPinned))
         {
-            if (!_hints!.Visible || _frame % CheckEvery == 0)
+            if (!_hints!.Visible || _frame % HintsEvery == 0)
             {
                 var shown = new List<(Key, Node, Vector2)>(Shortcuts());
                 // The focused control shows the key that presses it wherever it has none of its own.
@@ -419,6 +423,18 @@ public sealed class KeyPlay : Behaviour
 
     private void Activate()
     {
+        if (_shown && _focus != null && Reach.TapPoint(Scene!, _focus, _focusPoint) == null)
+        {
+            // Covered since the last look (the guide's window opened over it): what now stands on
+            // the same spot takes the press, as a finger there would.
+            Vector2 spot = _focusPoint;
+            KeepFocus(thorough: true);
+            if (_shown && _focus != null && _focus.WorldRect.Contains(spot.X, spot.Y) && Reach.TapPoint(Scene!, _focus, spot) is Vector2 there)
+            {
+                TapAt(there);
+                return;
+            }
+        }
         if (!_shown || _focus == null || Reach.TapPoint(Scene!, _focus, _focusPoint) is not Vector2 point)
         {
             (List<Control> all, Node? dialog) = InReach();
@@ -456,16 +472,26 @@ public sealed class KeyPlay : Behaviour
     {
         _focus = c.Node;
         _focusPoint = c.TapPoint;
+        _focusOnBackdrop = Reach.IsBackdrop(c);
         _shown = true;
     }
+
+    /// <summary>Whether a panel the back key answers has controls of its own in reach (a dialog the keys keep to).</summary>
+    private bool HasControls(Node? panel) => panel != null && InReach().Dialog == panel;
 
     /// <summary>
     /// A dialog that opened takes the focus (to the control nearest its middle); one that closed
     /// gives it back to the control it had covered; a focused control that went out of reach
     /// otherwise hands it to the middle of what is in reach.
     /// </summary>
-    private void KeepFocus()
+    private void KeepFocus(bool thorough)
     {
+        // The common case costs one hit test: the same dialog (or none) is up and the focused
+        // control still takes a tap where it did. Just after a key's tap everything is looked at.
+        Node? top = BackClosing.Topmost(Scene!)?.Node;
+        if (!thorough && _focus is { IsDestroyed: false } still && still.ActiveInHierarchy && (top == _dialog || (_dialog == null && !HasControls(top)))
+            && Reach.Reaches(Scene!, still, _focusPoint) && !(_focusOnBackdrop && _frame % (CheckEvery * 2) == 0))
+            return;
         (List<Control> all, Node? dialog) = InReach();
         bool opened = dialog != null && dialog != _dialog;
         bool closed = dialog == null && _dialog != null;
