@@ -230,4 +230,24 @@ public sealed class KeyboardTests
         PlayerSettingsFile.Load(world.DataDir);
         Assert.Equal(Key.Z, PlayerSettings.Keys.BenchKey(KeyAction.BenchMiddle, 2));
     }
+
+    [Fact]
+    public void A_gamepad_plugged_in_or_out_mid_level_is_told_and_play_goes_on()
+    {
+        using var k = new KitchenWorld();
+        GameSceneController c = k.Open(level: 3).Begin();
+        k.Seconds(4.2);
+        k.Host.Input.PadsConnected = 1;
+        k.Host.Step();
+        var note = k.World.Scene.FindComponent<ShortNote>()!;
+        Assert.True(note.Pill!.ActiveInHierarchy);
+        Assert.Equal("Gamepad connected", note.Text!.Text);
+        k.World.Run("pad rightshoulder\npad a");
+        Assert.Single(c.m_currentFoodList);
+
+        k.Host.Input.PadsConnected = 0;
+        k.Host.Step();
+        Assert.Equal("Gamepad disconnected", note.Text!.Text);
+        Assert.True(c.StartFlag);
+    }
 }

@@ -115,9 +115,19 @@ internal static class Reach
 
     /// <summary>
     /// Reading order: rows from the top of the screen, each read from the left (from the right in a
-    /// right-to-left language). A control joins a row when its middle lies within the row's first control.
+    /// right-to-left language). A control joins a row when its middle lies within the row's first
+    /// control. A backdrop the size of the screen comes last.
     /// </summary>
     public static List<Control> ReadingOrder(IEnumerable<Control> controls, bool rightToLeft)
+    {
+        // A "tap anywhere" backdrop comes after whatever stands on it.
+        List<Control> all = controls.ToList();
+        List<Control> ordered = Rows(all.Where(c => !IsBackdrop(c)), rightToLeft);
+        ordered.AddRange(all.Where(IsBackdrop));
+        return ordered;
+    }
+
+    private static List<Control> Rows(IEnumerable<Control> controls, bool rightToLeft)
     {
         var byTop = controls.OrderByDescending(c => c.Rect.Bottom).ThenBy(c => c.Rect.X).ToList();
         var ordered = new List<Control>(byTop.Count);
