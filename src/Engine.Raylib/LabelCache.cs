@@ -44,14 +44,17 @@ internal sealed class LabelCache : IDisposable
         public int Width, Height;
         public float BoxLeft, BoxTop;
 
-        public bool Matches(Label l, float boxW, float boxH, float scale) =>
-            Version == l.Version && ReferenceEquals(Text, l.Text) && Font == l.Font && Bold == l.Bold && FontSize == l.FontSize
+        public bool Matches(Label l, float boxW, float boxH, float fontScale, float scale) =>
+            Version == l.Version && ReferenceEquals(Text, l.Text) && Font == l.Font && Bold == l.Bold && FontSize == l.FontSize * fontScale
             && R == l.Color.R && G == l.Color.G && B == l.Color.B && OutlineWidth == l.OutlineWidth && OutlineColor == l.OutlineColor
             && Align == l.Align && Wrap == l.Wrap && BoxWidth == boxW && BoxHeight == boxH && Scale == scale;
     }
 
-    /// <summary>The label's texture at <paramref name="scale"/> bitmap pixels per local unit; null when nothing draws.</summary>
-    public Entry? Get(Label label, float boxWidth, float boxHeight, float scale, long frame)
+    /// <summary>
+    /// The label's texture at <paramref name="scale"/> bitmap pixels per local unit, its text
+    /// <paramref name="fontScale"/> times its size; null when nothing draws.
+    /// </summary>
+    public Entry? Get(Label label, float boxWidth, float boxHeight, float fontScale, float scale, long frame)
     {
         if (!_entries.TryGetValue(label, out Entry? e))
         {
@@ -59,18 +62,18 @@ internal sealed class LabelCache : IDisposable
             _entries.Add(label, e);
         }
         e.LastFrame = frame;
-        if (!e.Matches(label, boxWidth, boxHeight, scale))
-            Refresh(e, label, boxWidth, boxHeight, scale);
+        if (!e.Matches(label, boxWidth, boxHeight, fontScale, scale))
+            Refresh(e, label, boxWidth, boxHeight, fontScale, scale);
         return e.HasTexture ? e : null;
     }
 
-    private void Refresh(Entry e, Label l, float boxW, float boxH, float scale)
+    private void Refresh(Entry e, Label l, float boxW, float boxH, float fontScale, float scale)
     {
         e.Text = l.Text;
         e.Version = l.Version;
         e.Font = l.Font;
         e.Bold = l.Bold;
-        e.FontSize = l.FontSize;
+        e.FontSize = l.FontSize * fontScale;
         e.R = l.Color.R;
         e.G = l.Color.G;
         e.B = l.Color.B;
@@ -85,8 +88,8 @@ internal sealed class LabelCache : IDisposable
         LabelBitmap? bmp;
         try
         {
-            bmp = _rasterizer.Rasterize(l.Text, l.Bold, l.FontSize, l.Color with { A = 1 }, l.OutlineWidth, l.OutlineColor,
-                l.Align, l.Wrap, boxW, boxH, scale);
+            bmp = _rasterizer.Rasterize(l.Text, l.Bold, l.FontSize * fontScale, l.Color with { A = 1 }, l.OutlineWidth, l.OutlineColor,
+                l.Align, l.Wrap, boxW, boxH, scale, designedSize: l.FontSize);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {

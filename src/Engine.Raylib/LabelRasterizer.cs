@@ -36,16 +36,24 @@ public sealed class LabelRasterizer
     /// <summary>
     /// Null when there is nothing to draw (no faces, or an empty box and text). The pixels live in a
     /// buffer this rasteriser reuses: upload them before the next call (a counting score label then
-    /// costs no new pixel array per change).
+    /// costs no new pixel array per change). Text enlarged past its <paramref name="designedSize"/>
+    /// (the player's text size) keeps to its box: one line no wider than the box, wrapped lines at
+    /// most a third taller than it, the size stepping back towards the designed one until it does.
     /// </summary>
     public LabelBitmap? Rasterize(string text, bool bold, float fontSize, Color color, float outlineWidth, Color outlineColor,
-        TextAlign align, bool wrap, float boxWidth, float boxHeight, float scale)
+        TextAlign align, bool wrap, float boxWidth, float boxHeight, float scale, float designedSize = 0)
     {
         if (!Fonts.HasAnyFace || text.Length == 0 || scale <= 0)
             return null;
         float size = fontSize * scale;
         float boxW = boxWidth * scale, boxH = boxHeight * scale;
         TextLayout layout = TextLayout.Build(Fonts, text, bold, size, boxW, wrap, align);
+        float least = designedSize * scale;
+        for (int step = 0; step < 6 && size > least + 0.5f && Overflows(layout, wrap, boxW, boxH); step++)
+        {
+            size = Math.Max(least, size * 0.92f);
+            layout = TextLayout.Build(Fonts, text, bold, size, boxW, wrap, align);
+        }
         float outline = Math.Max(0, outlineWidth) * scale;
         float top = (boxH - layout.Height) / 2;
         // Marks above Arabic letters and descenders can leave the line box; keep room for them.
@@ -115,6 +123,10 @@ public sealed class LabelRasterizer
         }
         return new LabelBitmap(pixels, w, h, ox, oy);
     }
+
+    /// <summary>Whether enlarged text has left its box: a line wider than it, or wrapped lines a third taller.</summary>
+    private static bool Overflows(TextLayout layout, bool wrap, float boxW, float boxH) =>
+        (boxW > 0 && layout.ContentWidth > boxW + 0.5f) || (wrap && boxH > 0 && layout.Height > boxH * 4f / 3f);
 
     private static SKTextBlob? BuildBlob(TextLayout layout, float size)
     {

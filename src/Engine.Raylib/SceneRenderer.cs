@@ -30,6 +30,9 @@ void main()
 
     private readonly TextureStore _textures = new();
     private readonly LabelCache _labels;
+    private float _textScale = 1f;
+
+
     private readonly int _maskIndexCapacity = MaxDepth;
     private readonly int[] _maskStack = new int[MaxDepth];
     private readonly Rectangle[] _clipStack = new Rectangle[MaxDepth];
@@ -85,6 +88,7 @@ void main()
     {
         _box = box;
         _pixelDensity = pixelDensity;
+        _textScale = list.TextScale;
         _frame++;
         _textures.UploadDecoded();
         Raylib_cs.Raylib.ClearBackground(LetterboxColor);
@@ -448,7 +452,9 @@ void main()
         float nodeScale = Math.Clamp(MathF.Ceiling(Math.Max(sx, sy) * 4f) / 4f, 0.25f, 8f);
         float rasterScale = _box.Scale * _pixelDensity * nodeScale;
         Vector2 size = node.Size;
-        LabelCache.Entry? e = _labels.Get(label, size.X, size.Y, rasterScale, _frame);
+        // Larger text keeps its box's width (lines break anew) and grows only as far as the
+        // rasteriser lets it (see LabelRasterizer.Rasterize).
+        LabelCache.Entry? e = _labels.Get(label, size.X, size.Y, _textScale, rasterScale, _frame);
         if (e == null)
             return;
         float kx = _box.Scale * sx / rasterScale, ky = _box.Scale * sy / rasterScale;

@@ -6,7 +6,8 @@ namespace RamenStall.Engine;
 /// Plays named clips on its node and the nodes below it. <see cref="Play"/> restarts a clip from
 /// its beginning; values are sampled from absolute time since then (keys interpolate linearly,
 /// flags and sprites step). Events call a method by name on the player's node as the clip passes
-/// them. <see cref="AutoPlay"/> names a clip to start when the node first becomes active.
+/// them. <see cref="AutoPlay"/> names a clip to start when the node first becomes active. Under the
+/// host's <see cref="GameHost.ReduceMotion"/> position and scale tracks show their resting pose.
 /// </summary>
 public sealed class AnimationPlayer : Component, IFrameAnimated
 {
@@ -127,11 +128,15 @@ public sealed class AnimationPlayer : Component, IFrameAnimated
     {
         AnimationClip clip = _current!;
         _targets ??= clip.Tracks.Select(tr => Node.Find(tr.Path)).ToArray();
+        // Reduced motion: where a clip moves or scales, it shows its last pose at once (a loop its
+        // first, so a pulse or a bob stands still); everything else keeps the clip's time.
+        float motionT = Scene?.Host?.ReduceMotion == true ? (clip.Loop ? 0f : clip.Length) : t;
         for (int i = 0; i < clip.Tracks.Count; i++)
         {
             Node? target = _targets[i];
+            AnimationTrack track = clip.Tracks[i];
             if (target != null && !target.IsDestroyed)
-                ApplyTrack(clip.Tracks[i], target, t);
+                ApplyTrack(track, target, track.Property is TrackProperty.Position or TrackProperty.Scale ? motionT : t);
         }
         FireEvents(_lastSampled, t);
         _lastSampled = t;

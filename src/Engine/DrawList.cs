@@ -15,8 +15,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
 
+    /// <summary>How much larger than designed labels are drawn this frame (the host's <see cref="GameHost.TextScale"/>).</summary>
+    public float TextScale { get; private set; } = 1f;
+
     public void Build(Scene? scene)
     {
+        TextScale = scene?.Host?.TextScale is float k && k > 0 ? k : 1f;
         // Drop node references of the previous frame so destroyed trees can be collected.
         Array.Clear(_items, 0, Count);
         Count = 0;

@@ -104,6 +104,16 @@ public class GameHost
             SendToActive(child, focused);
     }
 
+    /// <summary>
+    /// The player's "reduce motion": every tween and animation player lands moves and scalings at
+    /// once, and looping motion (bobbing, swaying, pulsing) holds still. Colours, sprites, flags
+    /// and events keep their timing, so nothing the game waits for comes sooner or later.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
+    /// <summary>How much larger than designed the renderer draws text (1 is as designed).</summary>
+    public float TextScale { get; set; } = 1f;
+
     private string _title = "";
 
     /// <summary>

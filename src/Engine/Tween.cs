@@ -77,10 +77,15 @@ public abstract class Tween<T> : Component, IFrameAnimated where T : struct
 
     private double Now => Scene?.Clock.CurrentTime ?? 0;
 
+    private bool Reduced => Scene?.Host?.ReduceMotion == true;
+
     private float AmountAt(double time)
     {
         if (!_playing)
             return _amount;
+        // Reduced motion: a move lands at once; a back-and-forth or a loop holds where it stands.
+        if (Reduced)
+            return Style == TweenStyle.Once ? (_forward ? 1f : 0f) : _anchorAmount;
         float d = Duration <= 0 ? 0 : (float)((time - _anchorTime) / Duration);
         if (Duration <= 0)
             return _forward ? 1f : 0f;
@@ -112,6 +117,11 @@ public abstract class Tween<T> : Component, IFrameAnimated where T : struct
     {
         if (!_playing || Node == null)
             return false;
+        if (Reduced && Style != TweenStyle.Once)
+        {
+            // Held still; it goes on from here once motion is allowed again.
+            _anchorTime = now;
+        }
         Sample(now);
         if (Style == TweenStyle.Once && (_forward ? _amount >= 1f : _amount <= 0f))
         {

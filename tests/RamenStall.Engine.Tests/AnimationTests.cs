@@ -108,3 +108,58 @@ public class AnimationTests
         Assert.Equal(0, s.Require<Image>("Lamp").Color.A, 1);
     }
 }
+
+/// <summary>The player's "reduce motion", kept once by the engine for every tween and clip.</summary>
+public class ReducedMotionTests
+{
+    [Fact]
+    public void Moves_land_at_once_and_back_and_forth_holds_still()
+    {
+        using var w = new TestWorld();
+        w.Host.ReduceMotion = true;
+        Node mover = w.Scene.NewRoot("mover");
+        TweenPosition move = TweenPosition.Begin(mover, 1f, new Vector3(100, 0, 0));
+        Assert.Equal(100, mover.LocalPosition.X, 3);
+        w.Host.RunFrame();
+        Assert.False(move.IsPlaying);
+
+        Node bob = w.Scene.NewRoot("bob");
+        TweenPosition swing = bob.AddComponent<TweenPosition>();
+        swing.From = Vector3.Zero;
+        swing.To = new Vector3(0, 20, 0);
+        swing.Duration = 0.5f;
+        swing.Style = TweenStyle.PingPong;
+        swing.Restart();
+        w.Host.RunSeconds(0.3);
+        Assert.Equal(0, bob.LocalPosition.Y, 3);
+
+        // Allowed again, it goes on from where it held.
+        w.Host.ReduceMotion = false;
+        w.Host.RunSeconds(0.25);
+        Assert.True(bob.LocalPosition.Y > 5);
+    }
+
+    [Fact]
+    public void A_clip_shows_its_last_pose_at_once_but_keeps_its_events_and_flags_on_time()
+    {
+        using var w = new TestWorld();
+        w.Host.ReduceMotion = true;
+        Node n = w.Scene.NewRoot("coin");
+        Probe probe = n.AddComponent<Probe>();
+        var player = n.AddComponent<AnimationPlayer>();
+        player.Clips.Add(new AnimationClip("fly", 1f, false,
+        [
+            new AnimationTrack("", TrackProperty.Position, [new Keyframe(0, new Vector4(0, 0, 0, 0)), new Keyframe(1, new Vector4(0, 300, 0, 0))]),
+            new AnimationTrack("", TrackProperty.Alpha, [new Keyframe(0, new Vector4(1, 0, 0, 0)), new Keyframe(1, new Vector4(0, 0, 0, 0))]),
+        ],
+        [new AnimationEvent(1f, "Ping", null)]));
+        n.AddComponent<Image>();
+        player.Play("fly");
+        w.Host.RunSeconds(0.5);
+        Assert.Equal(300, n.LocalPosition.Y, 3);
+        Assert.InRange(n.GetComponent<Image>()!.Color.A, 0.4f, 0.6f);
+        Assert.DoesNotContain(":ping", probe.Journal);
+        w.Host.RunSeconds(0.6);
+        Assert.Contains(":ping", probe.Journal);
+    }
+}

@@ -22,8 +22,14 @@ public partial class AssetReferenceTests
                 && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .Select(f => (Path.GetRelativePath(RepoRoot, f), File.ReadAllText(f)));
 
-    private static bool Exists(string resourcePath) =>
-        new[] { ".png", ".json", ".txt", ".wav", ".ogg" }.Any(ext => Assets.FilePath(resourcePath, ext) is string f && File.Exists(f));
+    /// <summary>A file by resource path, or a sprite of a sheet written "sheet#name".</summary>
+    private static bool Exists(string resourcePath)
+    {
+        int hash = resourcePath.IndexOf('#');
+        if (hash >= 0)
+            return Exists(resourcePath[..hash]) && SheetNames(resourcePath[..hash]).Contains(resourcePath[(hash + 1)..]);
+        return new[] { ".png", ".json", ".txt", ".wav", ".ogg" }.Any(ext => Assets.FilePath(resourcePath, ext) is string f && File.Exists(f));
+    }
 
     private static HashSet<string> SheetNames(string path) => Assets.LoadSheet(path).Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
 

@@ -24,6 +24,24 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void Keyboard_player_wins_the_first_twenty_levels_with_the_pointer_players_stars()
+    {
+        using var world = GameWorld.WithContent();
+        int[] levels = Enumerable.Range(1, 20).ToArray();
+        List<LevelResult> pointer = BotRun.PlayInOrder(world.Resources, BotSkill.Casual, seed: 1, typical: false, levels, progress: null);
+        List<LevelResult> keys = BotRun.PlayInOrder(world.Resources, BotSkill.Casual, seed: 1, typical: false, levels, progress: null, byKeys: true);
+
+        Assert.Equal(levels, keys.Select(r => r.Level));
+        for (int i = 0; i < levels.Length; i++)
+        {
+            LevelResult p = pointer[i], k = keys[i];
+            Assert.True(k.Failure == null && k.Won, $"level {k.Level} by keys: {k.Failure ?? $"{k.Score} of {k.Target}"}");
+            Assert.True(Math.Abs(k.Stars - p.Stars) <= 1, $"level {k.Level}: {k.Stars} stars by keys, {p.Stars} by pointer");
+        }
+        Assert.DoesNotContain(world.Logged.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Typical_career_pays_results_in_and_buys_by_the_upgrade_table()
     {
         using var world = GameWorld.WithContent();

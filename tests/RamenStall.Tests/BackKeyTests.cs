@@ -96,6 +96,26 @@ public sealed class BackKeyTests
     public void In_the_kitchen_it_closes_the_dialog_on_top_and_otherwise_pauses(KitchenState state, string panel, bool openAfter, string scene)
     {
         using var k = new KitchenWorld();
+        GameSceneController c = Bring(k, state);
+
+        PressBack(k.World);
+        k.Host.Step();
+
+        Assert.Equal(scene, k.Host.CurrentScene!.Name);
+        if (scene == "GameScene")
+        {
+            Assert.Equal(openAfter, c.Node.Find(panel)!.ActiveSelf);
+            // The pause holds the clock and the second press runs it again.
+            if (state == KitchenState.Running)
+                Assert.False(c.StartFlag);
+            if (state == KitchenState.Paused)
+                Assert.True(c.StartFlag);
+        }
+    }
+
+    /// <summary>Level 3 four seconds in, with the customer at place 2, then brought to <paramref name="state"/>.</summary>
+    internal static GameSceneController Bring(KitchenWorld k, KitchenState state)
+    {
         GameSceneController c = k.Open(level: 3).Begin();
         GameData.KitchenUpgrade[(int)KITCHENUPGRADE.Snack] = 1;
         k.Seconds(4.2);
@@ -121,19 +141,6 @@ public sealed class BackKeyTests
                 c.CloseGame();
                 break;
         }
-
-        PressBack(k.World);
-        k.Host.Step();
-
-        Assert.Equal(scene, k.Host.CurrentScene!.Name);
-        if (scene == "GameScene")
-        {
-            Assert.Equal(openAfter, c.Node.Find(panel)!.ActiveSelf);
-            // The pause holds the clock and the second press runs it again.
-            if (state == KitchenState.Running)
-                Assert.False(c.StartFlag);
-            if (state == KitchenState.Paused)
-                Assert.True(c.StartFlag);
-        }
+        return c;
     }
 }

@@ -25,6 +25,18 @@ public sealed partial class RoomTests
         { "ui", "Map" },
         { "save", "Kitchen" },
         { "save", "Map" },
+        // Keys play every screen by the taps a pointer makes: they know node names, never a
+        // screen's code, and no screen knows them.
+        { "keys", "Kitchen" },
+        { "keys", "Map" },
+        { "keys", "Tutorial" },
+        { "keys", "App" },
+        { "kitchen", "Keys" },
+        { "map", "Keys" },
+        { "tutorial", "Keys" },
+        { "state", "Keys" },
+        { "ui", "Keys" },
+        { "save", "Keys" },
     };
 
     [Theory]

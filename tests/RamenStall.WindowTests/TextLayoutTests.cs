@@ -178,4 +178,27 @@ public sealed class TextLayoutTests : IDisposable
             Log.Detach(log);
         }
     });
+
+    [Theory]
+    // A short word has room to grow all the way.
+    [InlineData("Keys", false, 164, 50, 20, 1.5f)]
+    // A caption as wide as its box grows only as far as the box lets it.
+    [InlineData("Bench, middle row", false, 170, 52, 18, 1.0f)]
+    // Wrapped lines break anew and stay within a third more than the box's height.
+    [InlineData("Welcome to your very own ramen stall! Let's cook the first bowl together.", true, 408, 177, 22, 1.5f)]
+    [InlineData("Slow-braised pork belly that melts in your mouth.", true, 250, 42, 15, 1.0f)]
+    public void Enlarged_text_keeps_to_its_box(string text, bool wrap, float boxW, float boxH, float size, float atLeast)
+    {
+        const float scale = 1.5f;
+        var rasterizer = new LabelRasterizer(_fonts);
+        LabelBitmap designed = rasterizer.Rasterize(text, true, size, Color.White, 0, Color.Black, TextAlign.Center, wrap, boxW, boxH, 1)!;
+        int designedHeight = designed.Height;
+        LabelBitmap large = rasterizer.Rasterize(text, true, size * scale, Color.White, 0, Color.Black, TextAlign.Center, wrap, boxW, boxH, 1, designedSize: size)!;
+        // The bitmap is the text plus a margin of a quarter of the size on each side.
+        float margin = 2 * (size * scale * 0.25f + 1) + 2;
+        Assert.True(large.Width <= Math.Max(boxW, designed.Width) + margin, $"{large.Width} px wide for a box of {boxW}");
+        if (wrap)
+            Assert.True(large.Height <= boxH * 4 / 3 + margin, $"{large.Height} px tall for a box of {boxH}");
+        Assert.True(large.Height >= designedHeight * atLeast - 2, $"{large.Height} px tall, designed {designedHeight}");
+    }
 }

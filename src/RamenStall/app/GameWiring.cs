@@ -1,5 +1,7 @@
 using RamenStall.Engine;
+using RamenStall.Keys;
 using RamenStall.Save;
+using RamenStall.State;
 
 namespace RamenStall.App;
 
@@ -15,10 +17,20 @@ public static class GameWiring
     public static void Attach(GameHost host)
     {
         host.FallbackScene = StartScene;
+        // The player's keys and comfort settings, read before the first screen; every change is
+        // written at once and passed on to the engine.
+        PlayerSettingsFile.Load(AppPaths.DataDir);
+        PlayerSettings.ApplyTo(host);
+        PlayerSettings.Changed = () =>
+        {
+            PlayerSettings.ApplyTo(host);
+            PlayerSettingsFile.Save(AppPaths.DataDir);
+        };
         host.SceneOpened += scene =>
         {
             Log.Debug($"entered {scene.Name}");
             SaveNotice.AddTo(scene);
+            KeyPlay.AddTo(scene);
         };
     }
 

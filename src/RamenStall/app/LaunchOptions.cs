@@ -26,12 +26,15 @@ public sealed class LaunchOptions
     /// <summary>--bot: the autoplayer plays levels headless and writes a balance report.</summary>
     public bool Bot { get; private set; }
     private int[]? _levels;
+    private bool _inputGiven;
 
     /// <summary>The levels --levels names ("1-180", "5", or a list "1,2,31"); all of them by default.</summary>
     public IReadOnlyList<int> Levels() => _levels ?? Enumerable.Range(1, GameData.LevelCount).ToArray();
     public string Skill { get; private set; } = "casual";
     public string Upgrades { get; private set; } = "typical";
     public string? ReportDir { get; private set; }
+    /// <summary>--input keys: the autoplayer plays by key presses only, as a keyboard player does.</summary>
+    public bool BotKeys { get; private set; }
     /// <summary>--jobs N: worker processes for the autoplayer (default: the cores, at most 8).</summary>
     public int? Jobs { get; private set; }
     /// <summary>--bot-worker FILE: this process is one of the autoplayer's workers; results go to FILE.</summary>
@@ -69,6 +72,7 @@ public sealed class LaunchOptions
             --skill casual|expert    about 0.8 s between taps with slips, or 0.3 s without
             --upgrades none|typical  a new player's kitchen, or what a player would have bought by then
             --report DIR             write report.md, report.csv and balance.png there
+            --input pointer|keys     tap the screen (default), or play by key presses only
             --jobs N                 worker processes (default: the cores, at most 8)
           --monkey [--minutes M]     with --headless: M engine minutes of random play, checked every frame
                                      (with --script FILE: replay a script the monkey wrote)
@@ -132,6 +136,7 @@ public sealed class LaunchOptions
                 case "--skill": o.Skill = OneOf(a, Value(), "casual", "expert"); break;
                 case "--upgrades": o.Upgrades = OneOf(a, Value(), "none", "typical"); break;
                 case "--report": o.ReportDir = Value(); break;
+                case "--input": o.BotKeys = OneOf(a, Value(), "pointer", "keys") == "keys"; o._inputGiven = true; break;
                 case "--jobs": o.Jobs = Math.Max(1, Int(a, Value())); break;
                 case "--bot-worker": o.BotWorkerOut = Value(); break;
                 case "--save-loop": o.SaveLoop = Int(a, Value()); break;
@@ -151,6 +156,8 @@ public sealed class LaunchOptions
             throw new ArgumentException("--bot needs --headless");
         if (o.Mixed && !o.Monkey)
             throw new ArgumentException("--mixed needs --monkey");
+        if (o._inputGiven && !o.Bot)
+            throw new ArgumentException("--input needs --bot");
         if (o.Monkey && (!o.Headless || o.Frames != null))
             throw new ArgumentException("--monkey needs --headless (and takes --minutes, not --frames)");
         // Headless with nothing to do would spin a core forever.

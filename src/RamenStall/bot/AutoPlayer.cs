@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using RamenStall.Engine;
+using RamenStall.Keys;
 using RamenStall.Kitchen;
 using RamenStall.State;
 
@@ -14,7 +15,9 @@ namespace RamenStall.Bot;
 /// telephone or a selected drink or snack started; take coins; hand a finished bowl to the customer
 /// who ordered it (or bin a bowl nobody wants); calm a customer about to leave with a snack; pour a
 /// drink while the soup cooks; reorder from the telephone before an ingredient runs out; and build
-/// the bowl of the customer who has waited longest on the fewest hearts.
+/// the bowl of the customer who has waited longest on the fewest hearts. With <c>--input keys</c> it
+/// makes every tap a key press instead, through the keys a player has: the key each control's hint
+/// shows, else Tab until the focus is on it and Enter.
 /// </summary>
 internal sealed class AutoPlayer
 {
@@ -32,6 +35,10 @@ internal sealed class AutoPlayer
     private readonly BotSkill _skill;
     private readonly Random _random;
     private readonly int _level;
+    private readonly bool _byKeys;
+
+    /// <summary>Tab presses the keys bot tries to bring the focus onto a control before it gives up on it.</summary>
+    private const int MaxTabs = 40;
 
     private KitchenView _view = null!;
     private int[] _menu = [];
@@ -48,11 +55,12 @@ internal sealed class AutoPlayer
     private bool _decideOnly;
     private Vector2? _decided;
 
-    public AutoPlayer(HeadlessHost host, BotSkill skill, int seed, int level)
+    public AutoPlayer(HeadlessHost host, BotSkill skill, int seed, int level, bool byKeys = false)
     {
         _host = host;
         _skill = skill;
         _level = level;
+        _byKeys = byKeys;
         // Fixed mixing (not HashCode, which changes from process to process) keeps a run repeatable.
         _random = new Random(unchecked(seed * 31337 + level * 7877 + skill.Name.Length * 131) & int.MaxValue);
     }
@@ -444,6 +452,11 @@ internal sealed class AutoPlayer
             .FirstOrDefault(n => n.ActiveInHierarchy && n.GetComponent<ButtonScript>() is { FunctionName: "OnTutBtnMethod" });
         if (window != null)
             return TapNode(window);
+        if (_byKeys)
+        {
+            // "Tap anywhere": the overlay's own key, else Enter (which presses the only thing there is).
+            return PressFor(_view.TutorialPanel) || Press(Key.Enter);
+        }
         TapAt(Vector2.Zero);
         return true;
     }
@@ -470,10 +483,62 @@ internal sealed class AutoPlayer
         Node? hit = HitTest.TopTarget(Scene, point);
         if (hit == null || (hit != node && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit)))
             return false;
+        if (_byKeys)
+            return PressFor(node);
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"bot {Now - _start:0.00}s: tap {node.PathFromRoot}"));
         TapAt(point);
         return true;
     }
+
+    // ---- Keys ----
+
+    private KeyPlay Keys => Scene.FindComponent<KeyPlay>() ?? throw new InvalidOperationException("the scene has no keys");
+
+    /// <summary>
+    /// Presses the key that taps <paramref name="node"/>, as the hints show it to a player holding
+    /// Shift; without one, moves the focus onto it with Tab and presses Enter. A control counts as
+    /// the one meant when a tap at the key's spot reaches the same handler as a tap on the node.
+    /// </summary>
+    private bool PressFor(Node node)
+    {
+        Node? wanted = HandlerOf(node);
+        if (wanted == null)
+            return false;
+        foreach ((Key key, Node control, Vector2 spot) in Keys.Shortcuts())
+        {
+            if (HandlerAt(spot) == wanted)
+            {
+                Log.Debug(string.Create(CultureInfo.InvariantCulture, $"bot {Now - _start:0.00}s: key {KeyNames.Cap(key)} for {node.PathFromRoot}"));
+                return Press(key);
+            }
+        }
+        for (int i = 0; i < MaxTabs; i++)
+        {
+            if (Keys.Focused is Node focused && HandlerOf(focused) == wanted)
+            {
+                Log.Debug(string.Create(CultureInfo.InvariantCulture, $"bot {Now - _start:0.00}s: Enter on {node.PathFromRoot}"));
+                return Press(Key.Enter);
+            }
+            Press(Key.Tab);
+        }
+        return false;
+    }
+
+    private bool Press(Key key)
+    {
+        _host.Input.PressKey(key);
+        _host.Step();
+        return true;
+    }
+
+    /// <summary>The node whose handler a tap in the middle of <paramref name="node"/> reaches.</summary>
+    private Node? HandlerOf(Node node)
+    {
+        RectangleF r = node.WorldRect;
+        return HandlerAt(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+    }
+
+    private Node? HandlerAt(Vector2 point) => Reach.HandlerAt(Scene, point);
 
     private void TapAt(Vector2 point)
     {

@@ -36,7 +36,7 @@ public static class BotRun
         if (typical && o.Jobs is > 1)
             Console.Out.WriteLine($"--jobs {o.Jobs} does not apply to --upgrades typical: a career plays its levels in order, in one process");
         List<LevelResult> results = typical || jobs <= 1
-            ? PlayInOrder(resources, skill, seed, typical, o.Levels(), Console.Out)
+            ? PlayInOrder(resources, skill, seed, typical, o.Levels(), Console.Out, o.BotKeys)
             : PlayInWorkers(o, jobs, seed);
         wall.Stop();
 
@@ -66,7 +66,7 @@ public static class BotRun
     }
 
     /// <summary>Plays levels one after another in this process, shopping between them.</summary>
-    internal static List<LevelResult> PlayInOrder(Resources resources, BotSkill skill, int seed, bool typical, IReadOnlyList<int> levels, TextWriter? progress)
+    internal static List<LevelResult> PlayInOrder(Resources resources, BotSkill skill, int seed, bool typical, IReadOnlyList<int> levels, TextWriter? progress, bool byKeys = false)
     {
         var host = new HeadlessHost(resources);
         GameWiring.Attach(host);
@@ -77,7 +77,7 @@ public static class BotRun
         IEnumerable<int> played = typical ? Enumerable.Range(1, levels.Max()) : levels;
         foreach (int level in played)
         {
-            LevelResult r = PlayLevel(host, career, skill, seed, level);
+            LevelResult r = PlayLevel(host, career, skill, seed, level, byKeys);
             career.Record(r);
             if (!levels.Contains(level))
                 continue;
@@ -87,11 +87,11 @@ public static class BotRun
         return results;
     }
 
-    internal static LevelResult PlayLevel(HeadlessHost host, Career career, BotSkill skill, int seed, int level)
+    internal static LevelResult PlayLevel(HeadlessHost host, Career career, BotSkill skill, int seed, int level, bool byKeys = false)
     {
         Platform.Random = new SeededRandom(LevelSeed(seed, level));
         career.Prepare(level);
-        return new AutoPlayer(host, skill, seed, level).Play();
+        return new AutoPlayer(host, skill, seed, level, byKeys).Play();
     }
 
     /// <summary>The content and pictures, read once, as the loading screen reads them; a new player's state.</summary>
@@ -118,7 +118,7 @@ public static class BotRun
 
     private static int Worker(Resources resources, LaunchOptions o, BotSkill skill, int seed, bool typical)
     {
-        List<LevelResult> results = PlayInOrder(resources, skill, seed, typical, o.Levels(), null);
+        List<LevelResult> results = PlayInOrder(resources, skill, seed, typical, o.Levels(), null, o.BotKeys);
         File.WriteAllLines(o.BotWorkerOut!, results.Select(r => JsonSerializer.Serialize(r)));
         return 0;
     }
@@ -169,7 +169,7 @@ public static class BotRun
         string? entry = Environment.GetCommandLineArgs().FirstOrDefault();
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath ?? "") == "dotnet" && entry != null)
             info.ArgumentList.Add(entry);
-        foreach (string a in new[] { "--headless", "--bot", "--skill", o.Skill, "--upgrades", o.Upgrades, "--seed", seed.ToString(CultureInfo.InvariantCulture) })
+        foreach (string a in new[] { "--headless", "--bot", "--skill", o.Skill, "--upgrades", o.Upgrades, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--input", o.BotKeys ? "keys" : "pointer" })
             info.ArgumentList.Add(a);
         if (o.AssetsDir != null)
         {

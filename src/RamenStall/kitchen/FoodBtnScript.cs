@@ -10,7 +10,7 @@ namespace RamenStall.Kitchen;
 /// with this control. A food or drink button that has run out ignores taps (the first such tap of a
 /// player's life points them to the supply telephone); a snack piece never counts portions.
 /// </summary>
-public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl
+public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl, ISelectable
 {
     public const string TypeFood = "Food";
     public const string TypeDrink = "Drink";
@@ -106,6 +106,9 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl
 
     /// <summary>The kitchen whose workbench this button is on.</summary>
     private GameSceneController Kitchen => Resolve(ref _kitchen);
+
+    /// <summary>A drink or a snack in the player's hand; an ingredient is never held.</summary>
+    bool ISelectable.Selected => clickFlag && Type != TypeFood;
 
     Node? IForwardedControl.Receiver => _Parent;
 

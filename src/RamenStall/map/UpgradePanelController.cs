@@ -145,6 +145,7 @@ public sealed class UpgradePanelController : Behaviour
             ChangeSoundImage(music, GameData.MusicFlag);
         }
         InitLanguageBtn();
+        SettingPan.RequireComponent<SettingPages>().Open();
     }
 
     public void ChangeSoundImage(Node node, bool on)
@@ -259,6 +260,7 @@ public sealed class UpgradePanelController : Behaviour
             ChosenLanguage = -1;
             LangSelectedPanel?.SetActive(false);
             SettingPan?.SetActive(true);
+            SettingPan?.RequireComponent<SettingPages>().Show(0);
             ActiveDlg = SettingPan;
         }
     }

@@ -46,4 +46,40 @@ public enum HintText
     ButtonCollection,
     ButtonSound,
     ButtonMusic,
+
+    /// <summary>The settings' pages: sound and language, comfort, keys.</summary>
+    SettingsGeneral,
+    SettingsComfort,
+    SettingsKeys,
+
+    /// <summary>The comfort settings.</summary>
+    ReduceMotion,
+    TextSize,
+    MoodShapes,
+    HighContrast,
+
+    /// <summary>A switch's two states.</summary>
+    SwitchOn,
+    SwitchOff,
+
+    /// <summary>What each of the kitchen's keys plays, in the keys page.</summary>
+    KeyBenchTop,
+    KeyBenchMiddle,
+    KeyBenchBottom,
+    KeyYellowSoup,
+    KeyRedSoup,
+    KeyBucket,
+    KeyTelephone,
+    KeyCustomers,
+    KeyCoins,
+    KeyPause,
+
+    /// <summary>How the focus keys work, and the prompt while a key is being chosen.</summary>
+    KeyHelp,
+    KeyPrompt,
+    KeysReset,
+
+    /// <summary>What shows when a gamepad comes or goes.</summary>
+    PadConnected,
+    PadDisconnected,
 }

@@ -22,13 +22,20 @@ public sealed class BackClosing : Behaviour
     /// </summary>
     public static bool PressTopmost(Scene scene)
     {
-        BackClosing? top = null;
-        foreach (Node root in scene.Roots)
-            FindTopmost(root, ref top);
+        BackClosing? top = Topmost(scene);
         if (top == null)
             return false;
         top.Press();
         return true;
+    }
+
+    /// <summary>The open panel drawn on top (the one the back key would answer), or null when none is open.</summary>
+    public static BackClosing? Topmost(Scene scene)
+    {
+        BackClosing? top = null;
+        foreach (Node root in scene.Roots)
+            FindTopmost(root, ref top);
+        return top;
     }
 
     private static void FindTopmost(Node node, ref BackClosing? top)
