@@ -46,29 +46,7 @@ public sealed class WindowHost : GameHost, IDisposable
         _fonts = fonts;
         _audio = audio as RaylibAudio;
         Renderer = new SceneRenderer(fonts);
-        SceneOpened += DecodeAhead;
-    }
-
-    /// <summary>
-    /// The pictures a scene shows as it opens start decoding on worker threads, while its behaviours
-    /// start: its first frame then mostly only uploads them.
-    /// </summary>
-    private void DecodeAhead(Scene scene)
-    {
-        IReadOnlyList<Node> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            DecodeAhead(roots[i]);
-    }
-
-    private void DecodeAhead(Node node)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
-            return;
-        if (node.GetComponent<Image>()?.Sprite is Sprite sprite)
-            Renderer.DecodeAhead(sprite.Texture);
-        IReadOnlyList<Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            DecodeAhead(children[i]);
+        SceneOpened += Renderer.OpenScene;
     }
 
     public WindowOptions Options { get; }

@@ -19,6 +19,7 @@ public static class GameWiring
         {
             Log.Debug($"entered {scene.Name}");
             SaveNotice.AddTo(scene);
+            ScreenPictures.Hold(scene);
         };
     }
 
