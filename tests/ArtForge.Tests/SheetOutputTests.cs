@@ -91,4 +91,22 @@ public class SheetOutputTests
         using var lone = SKBitmap.Decode(pages[1].Png);
         Assert.Equal((30, 20), (lone.Width, lone.Height));
     }
+
+    [Fact]
+    public void A_trimmed_sprite_stores_what_it_draws_with_a_clear_pixel_around_and_names_its_frame()
+    {
+        var dot = new SpriteJob("dot", 20, 16, c => c.DrawRect(SKRect.Create(5, 4, 3, 2), new SKPaint { Color = SKColors.Red })) { Trim = true };
+        var sheet = new RenderedSheet("Image/dot", [new RenderedSprite(dot, Renderer.Draw(dot.Width, dot.Height, dot.Draw, dot.Name))]);
+
+        var (pages, json) = OutputWriter.Compose(sheet);
+
+        using var doc = JsonDocument.Parse(json);
+        var s = doc.RootElement.GetProperty("sprites")[0];
+        Assert.Equal((5, 4), (s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32()));
+        Assert.Equal([4, 3, 20, 16], s.GetProperty("trim").EnumerateArray().Select(e => e.GetInt32()));
+        using var page = SKBitmap.Decode(Assert.Single(pages).Png);
+        int x = s.GetProperty("x").GetInt32(), y = s.GetProperty("y").GetInt32();
+        Assert.Equal(SKColors.Red, page.GetPixel(x + 1, y + 1));
+        Assert.Equal(0, page.GetPixel(x, y).Alpha);
+    }
 }

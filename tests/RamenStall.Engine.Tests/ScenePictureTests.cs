@@ -24,7 +24,7 @@ public class ScenePictureTests
     }
 
     [Fact]
-    public void A_sheet_on_pages_cuts_each_sprite_from_its_own_page_and_a_page_it_lacks_is_a_damaged_sheet()
+    public void A_sheet_on_pages_cuts_each_sprite_from_its_own_page_a_trimmed_one_measures_as_its_frame_and_bad_ones_are_damaged_sheets()
     {
         using var w = new TestWorld();
         Png(w, "Image/guests.png", 40, 20);
@@ -33,9 +33,10 @@ public class ScenePictureTests
             {"textures":["guests.png","guests-page2.png"],"sprites":[
             {"name":"a","x":0,"y":0,"w":10,"h":10},
             {"name":"b","x":0,"y":0,"w":10,"h":10,"page":1},
-            {"name":"c","x":10,"y":0,"w":10,"h":10}]}
+            {"name":"c","x":10,"y":0,"w":10,"h":10,"trim":[3,5,16,20]}]}
             """);
         w.Write("Image/broken.json", """{"textures":["guests.png"],"sprites":[{"name":"a","x":0,"y":0,"w":1,"h":1,"page":1}]}""");
+        w.Write("Image/badtrim.json", """{"texture":"guests.png","sprites":[{"name":"a","x":0,"y":0,"w":10,"h":10,"trim":[8,0,16,20]}]}""");
 
         Sprite[] sheet = w.Resources.LoadSheet("Image/guests");
         Assert.Equal(["a", "b", "c"], sheet.Select(s => s.Name));
@@ -43,18 +44,25 @@ public class ScenePictureTests
         Assert.EndsWith("guests-page2.png", sheet[1].Texture.FilePath, StringComparison.Ordinal);
         Assert.Equal((30, 10), (sheet[1].Texture.Width, sheet[1].Texture.Height));
         Assert.Equal("Image/guests", sheet[1].Texture.ResourcePath);
+        // A trimmed sprite measures as its whole frame; the stored part sits inside it.
+        Assert.False(sheet[0].Trimmed);
+        Assert.True(sheet[2].Trimmed);
+        Assert.Equal(new System.Numerics.Vector2(16, 20), sheet[2].NativeSize);
+        Assert.Equal(new RectangleF(3, 5, 16, 20), sheet[2].Frame);
 
         var log = new MemoryLogSink();
         Log.Attach(log);
         try
         {
             Assert.Empty(w.Resources.LoadSheet("Image/broken"));
+            Assert.Empty(w.Resources.LoadSheet("Image/badtrim"));
         }
         finally
         {
             Log.Detach(log);
         }
         Assert.Contains(log.Lines, l => l.Message.Contains("damaged sprite sheet Image/broken.json", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Message.Contains("Image/badtrim.json: sprite a: its trim does not hold its pixels", StringComparison.Ordinal));
     }
 
     [Fact]
