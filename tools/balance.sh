@@ -8,14 +8,24 @@
 #
 # Scores depend on the targets a little (stars pay cash and buy ingredient upgrades), so the fit is
 # run twice: the second pass plays against the targets of the first.
+#
+# The autoplayer plays the build a player downloads (precompiled, as tools/publish.sh makes it), so
+# every level, the first of each process too, runs at full speed.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-game="$root/src/RamenStall/bin/Release/net10.0/RamenStall.dll"
-build() { dotnet build -c Release "$root/src/RamenStall" -v q -nologo > /dev/null; }
+case "$(uname -s)-$(uname -m)" in
+  Darwin-*) rid=osx-arm64 ;;
+  *) rid=linux-x64 ;;
+esac
+game="$work/game/RamenStall"
+build() {
+  rm -rf "$work/game"
+  dotnet publish "$root/src/RamenStall" -p:PublishProfile="$rid" -p:PublishDir="$work/game/" -nologo -v quiet > /dev/null
+}
 
-bot() { dotnet "$game" --headless --bot --upgrades "$2" --skill "$1" --seed "$3" --report "$4" > "$4.log" || true; }
+bot() { "$game" --headless --bot --upgrades "$2" --skill "$1" --seed "$3" --report "$4" > "$4.log" || true; }
 
 if [ "${1:-}" != "--report" ]; then
   for pass in 1 2; do
@@ -35,5 +45,5 @@ rm -rf "$root/docs/balance"
 mkdir -p "$root/docs/balance"
 for run in "casual typical" "expert typical" "casual none" "expert none"; do
   set -- $run
-  dotnet "$game" --headless --bot --skill "$1" --upgrades "$2" --seed 1 --report "$root/docs/balance" | tail -n 3 || true
+  "$game" --headless --bot --skill "$1" --upgrades "$2" --seed 1 --report "$root/docs/balance" | tail -n 3 || true
 done

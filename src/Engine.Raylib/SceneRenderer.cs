@@ -50,6 +50,7 @@ void main()
         Fonts = fonts;
         _labels = new LabelCache(new LabelRasterizer(fonts));
         Gl.Init();
+        NativeHeap.ReturnLargeBlocks();
         _maskShader = Raylib_cs.Raylib.LoadShaderFromMemory(null, MaskFragmentShader);
         _maskShaderOk = Raylib_cs.Raylib.IsShaderValid(_maskShader) && _maskShader.Id != Rlgl.GetShaderIdDefault();
         if (!_maskShaderOk)
@@ -73,6 +74,47 @@ void main()
     /// <summary>Starts decoding a picture ahead of the frame that first draws it.</summary>
     public void DecodeAhead(Texture texture) => _textures.DecodeAhead(texture);
 
+    private Scene? _opened;
+    private readonly List<Texture> _visible = new();
+    private readonly HashSet<Texture> _keep = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// A scene has just opened: the pictures its active tree shows start decoding on worker
+    /// threads, while its behaviours start, so its first frame mostly only uploads them. At that
+    /// first frame the pictures of the scene before that this one cannot show are released, and
+    /// those the game holds for it (<see cref="Scene.HeldPictures"/>) start decoding behind the
+    /// others. A picture only a hidden part of the scene shows stays if it is on the GPU already,
+    /// and is read when that part first shows.
+    /// </summary>
+    public void OpenScene(Scene scene)
+    {
+        _visible.Clear();
+        ScenePictures.Visible(scene, _visible);
+        foreach (Texture t in _visible)
+            _textures.DecodeAhead(t);
+        _visible.Clear();
+        _opened = scene;
+    }
+
+    /// <summary>Pictures on the GPU now, and their bytes.</summary>
+    public (int Count, long Bytes) LoadedPictures => (_textures.LoadedCount, _textures.LoadedBytes);
+
+    /// <summary>The scene's first frame is built (its behaviours started): keeps its pictures, releases the rest.</summary>
+    private void SettleOpenedScene()
+    {
+        Scene scene = _opened!;
+        _opened = null;
+        _keep.Clear();
+        ScenePictures.All(scene, _keep);
+        long released = _textures.KeepOnly(_keep);
+        _keep.Clear();
+        if (released > 0)
+            NativeHeap.GiveBack();
+        foreach (Texture t in scene.HeldPictures)
+            _textures.DecodeAhead(t, later: true);
+        Log.Debug($"pictures for {scene.Name}: {_textures.LoadedCount} kept ({_textures.LoadedBytes / (1024 * 1024.0):F1} MiB), {released / (1024 * 1024.0):F1} MiB released");
+    }
+
     /// <summary>The colour of the bars around the canvas.</summary>
     public Raylib_cs.Color LetterboxColor { get; set; } = new(30, 19, 12, 255);
 
@@ -90,6 +132,8 @@ void main()
         _pixelDensity = pixelDensity;
         _textScale = list.TextScale;
         _frame++;
+        if (_opened != null)
+            SettleOpenedScene();
         _textures.UploadDecoded();
         Raylib_cs.Raylib.ClearBackground(LetterboxColor);
         Rlgl.DisableBackfaceCulling();
@@ -265,7 +309,7 @@ void main()
         if (sprite == null)
         {
             if (image.DrawWhenEmpty)
-                DrawFilled(Rlgl.GetTextureIdDefault(), 1, 1, new RectangleF(0, 0, 1, 1), rect, image, tint, false, false);
+                DrawFilled(Rlgl.GetTextureIdDefault(), 1, 1, new RectangleF(0, 0, 1, 1), rect, image.FillMethod, image.FillAmount, tint, false, false);
             return;
         }
         GpuTexture? gpu = _textures.Get(sprite.Texture);
@@ -285,10 +329,38 @@ void main()
             DrawSliced(t, sprite, rect, tint, flipX, flipY);
             return;
         }
-        DrawFilled(t.Id, t.Width, t.Height, sprite.Region, rect, image, tint, flipX, flipY);
+        FillMethod fill = image.FillMethod;
+        float amount = image.FillAmount;
+        if (sprite.Trimmed)
+            (rect, amount) = StoredPart(sprite, rect, fill, amount, flipX, flipY);
+        DrawFilled(t.Id, t.Width, t.Height, sprite.Region, rect, fill, amount, tint, flipX, flipY);
     }
 
-    private void DrawFilled(uint texture, int texW, int texH, RectangleF region, RectangleF rect, Image? image, Raylib_cs.Color tint, bool flipX, bool flipY)
+    /// <summary>
+    /// Where a trimmed sprite's stored pixels fall in the rectangle its whole frame fills, and the
+    /// fill amount that reveals as much of the frame (horizontal and vertical fills; a radial fill
+    /// keeps its amount about the stored part's centre).
+    /// </summary>
+    private static (RectangleF Rect, float Amount) StoredPart(Sprite sprite, RectangleF rect, FillMethod fill, float amount, bool flipX, bool flipY)
+    {
+        RectangleF f = sprite.Frame;
+        float left = f.X / f.Width, right = (f.X + sprite.Region.Width) / f.Width;
+        float top = f.Y / f.Height, bottom = (f.Y + sprite.Region.Height) / f.Height;
+        if (flipX)
+            (left, right) = (1 - right, 1 - left);
+        if (flipY)
+            (top, bottom) = (1 - bottom, 1 - top);
+        var part = new RectangleF(rect.X + rect.Width * left, rect.Y + rect.Height * (1 - bottom), rect.Width * (right - left), rect.Height * (bottom - top));
+        float a = fill switch
+        {
+            FillMethod.Horizontal => Math.Clamp((amount - left) / (right - left), 0f, 1f),
+            FillMethod.Vertical => Math.Clamp((amount - (1 - bottom)) / (bottom - top), 0f, 1f),
+            _ => amount,
+        };
+        return (part, a);
+    }
+
+    private void DrawFilled(uint texture, int texW, int texH, RectangleF region, RectangleF rect, FillMethod fill, float amount, Raylib_cs.Color tint, bool flipX, bool flipY)
     {
         float u0 = region.X / texW, u1 = (region.X + region.Width) / texW;
         float v0 = region.Y / texH, v1 = (region.Y + region.Height) / texH;
@@ -296,8 +368,6 @@ void main()
             (u0, u1) = (u1, u0);
         if (flipY)
             (v0, v1) = (v1, v0);
-        FillMethod fill = image?.FillMethod ?? FillMethod.None;
-        float amount = image?.FillAmount ?? 1f;
         switch (fill)
         {
             case FillMethod.Horizontal:

@@ -73,29 +73,7 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
         _fps = new FpsReadout(fonts);
         Renderer = new SceneRenderer(fonts);
         _clockOrigin = clock.CurrentTime;
-        SceneOpened += DecodeAhead;
-    }
-
-    /// <summary>
-    /// The pictures a scene shows as it opens start decoding on worker threads, while its behaviours
-    /// start: its first frame then mostly only uploads them.
-    /// </summary>
-    private void DecodeAhead(Scene scene)
-    {
-        IReadOnlyList<Node> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            DecodeAhead(roots[i]);
-    }
-
-    private void DecodeAhead(Node node)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
-            return;
-        if (node.GetComponent<Image>()?.Sprite is Sprite sprite)
-            Renderer.DecodeAhead(sprite.Texture);
-        IReadOnlyList<Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-            DecodeAhead(children[i]);
+        SceneOpened += Renderer.OpenScene;
     }
 
     public WindowOptions Options { get; }

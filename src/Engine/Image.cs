@@ -79,9 +79,9 @@ public sealed class Image : Component
     public RectangleF DrawRect()
     {
         RectangleF r = Node.WorldRect;
-        if (!PreserveAspect || Sprite == null || Sprite.Region.Width <= 0 || Sprite.Region.Height <= 0 || r.Width <= 0 || r.Height <= 0)
+        if (!PreserveAspect || Sprite == null || Sprite.NativeSize.X <= 0 || Sprite.NativeSize.Y <= 0 || r.Width <= 0 || r.Height <= 0)
             return r;
-        float spriteAspect = Sprite.Region.Width / Sprite.Region.Height;
+        float spriteAspect = Sprite.NativeSize.X / Sprite.NativeSize.Y;
         float rectAspect = r.Width / r.Height;
         if (spriteAspect > rectAspect)
         {

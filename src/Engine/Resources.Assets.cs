@@ -14,7 +14,7 @@ public sealed partial class Resources
 
     /// <summary>Every texture loaded so far (a backend uploads them).</summary>
     public IEnumerable<Texture> LoadedTextures =>
-        _sheets.Values.Where(s => s is { Length: > 0 }).Select(s => s![0].Texture)
+        _sheets.Values.Where(s => s != null).SelectMany(s => s!).Select(s => s.Texture)
             .Concat(_sprites.Values.Where(s => s != null).Select(s => s!.Texture)).Distinct();
 
     /// <summary>
@@ -154,6 +154,42 @@ public sealed partial class Resources
         return new Sprite(Path.GetFileName(path), tex, new RectangleF(0, 0, w, h), new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>
+    /// The pictures of a sheet: one ("texture") or several pages ("textures", each sprite naming
+    /// its "page"), so a screen that shows only some of a sheet's sprites holds only their pages.
+    /// Empty (logged) when a page is missing or damaged.
+    /// </summary>
+    private Texture[] ReadPages(string path, JsonElement root, string folder)
+    {
+        var names = new List<string>();
+        if (root.TryGetProperty("textures", out JsonElement many))
+        {
+            foreach (JsonElement t in many.EnumerateArray())
+                names.Add(t.GetString() ?? throw new FormatException("a page without a name"));
+            if (names.Count == 0)
+                throw new FormatException("no pages");
+        }
+        else
+        {
+            names.Add(root.GetProperty("texture").GetString() ?? throw new FormatException("no texture"));
+        }
+        var pages = new Texture[names.Count];
+        for (int i = 0; i < names.Count; i++)
+        {
+            string name = names[i];
+            if (name.Contains('/') || name.Contains('\\') || name.Contains(".."))
+                throw new FormatException("texture must sit beside its manifest");
+            string png = Path.Combine(folder, name);
+            if (!PngInfo.TryReadSize(png, out int tw, out int th))
+            {
+                Log.Error($"damaged or missing sheet picture: {png}");
+                return Array.Empty<Texture>();
+            }
+            pages[i] = new Texture(path, png, tw, th) { Owner = this };
+        }
+        return pages;
+    }
+
     private Sprite[]? ReadSheet(string path)
     {
         string? json = FilePath(path, ".json");
@@ -163,16 +199,9 @@ public sealed partial class Resources
         {
             using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(json));
             JsonElement root = doc.RootElement;
-            string textureName = root.GetProperty("texture").GetString() ?? throw new FormatException("no texture");
-            if (textureName.Contains('/') || textureName.Contains('\\') || textureName.Contains(".."))
-                throw new FormatException("texture must sit beside its manifest");
-            string png = Path.Combine(Path.GetDirectoryName(json)!, textureName);
-            if (!PngInfo.TryReadSize(png, out int tw, out int th))
-            {
-                Log.Error($"damaged or missing sheet picture: {png}");
+            Texture[] pages = ReadPages(path, root, Path.GetDirectoryName(json)!);
+            if (pages.Length == 0)
                 return Array.Empty<Sprite>();
-            }
-            var tex = new Texture(path, png, tw, th) { Owner = this };
             var list = new List<Sprite>();
             foreach (JsonElement s in root.GetProperty("sprites").EnumerateArray())
             {
@@ -184,7 +213,21 @@ public sealed partial class Resources
                 Vector4 border = default;
                 if (s.TryGetProperty("border", out JsonElement b) && b.GetArrayLength() == 4)
                     border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-                list.Add(new Sprite(name, tex, region, pivot, border));
+                int page = s.TryGetProperty("page", out JsonElement pg) ? pg.GetInt32() : 0;
+                if (page < 0 || page >= pages.Length)
+                    throw new FormatException($"sprite {name} is on page {page}, but the sheet has {pages.Length}");
+                if (s.TryGetProperty("trim", out JsonElement tr) && tr.GetArrayLength() == 4)
+                {
+                    // [x, y, frame width, frame height]: the stored part's place in its whole frame.
+                    var frame = new RectangleF(tr[0].GetSingle(), tr[1].GetSingle(), tr[2].GetSingle(), tr[3].GetSingle());
+                    if (frame.X < 0 || frame.Y < 0 || frame.X + region.Width > frame.Width || frame.Y + region.Height > frame.Height || border != default)
+                        throw new FormatException($"sprite {name}: its trim does not hold its pixels");
+                    list.Add(new Sprite(name, pages[page], region, pivot, frame));
+                }
+                else
+                {
+                    list.Add(new Sprite(name, pages[page], region, pivot, border));
+                }
             }
             return list.ToArray();
         }

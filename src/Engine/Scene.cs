@@ -38,6 +38,23 @@ public sealed class Scene
 
     public IReadOnlyList<Node> Roots => RootList;
 
+    private readonly HashSet<Texture> _heldPictures = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Pictures the scene shows from code at some moment (a sheet whose sprites appear with the
+    /// first customer, the art of a closing dialog): a window keeps them, with the scene's own,
+    /// while the scene is open, and makes them ready soon after it opens, so they come in
+    /// without a wait. The game holds them when the scene opens.
+    /// </summary>
+    public IReadOnlyCollection<Texture> HeldPictures => _heldPictures;
+
+    /// <summary>Holds the pictures of these sprites for as long as the scene is open (see <see cref="HeldPictures"/>).</summary>
+    public void HoldPictures(IEnumerable<Sprite> sprites)
+    {
+        foreach (Sprite s in sprites)
+            _heldPictures.Add(s.Texture);
+    }
+
     /// <summary>Adds a parentless node as a root of this scene (waking its behaviours).</summary>
     public Node AddRoot(Node node)
     {

@@ -16,6 +16,18 @@ public sealed class Sprite
         Region = region;
         Pivot = pivot;
         Border = border;
+        Frame = new RectangleF(0, 0, region.Width, region.Height);
+    }
+
+    /// <summary>
+    /// A trimmed sprite: only <paramref name="region"/> is stored, the part of its frame that is
+    /// not clear; <paramref name="frame"/> gives the frame's size and where the stored part sits in
+    /// it (X, Y from the frame's top left). The sprite measures and draws as its whole frame.
+    /// </summary>
+    public Sprite(string name, Texture texture, RectangleF region, Vector2 pivot, RectangleF frame)
+        : this(name, texture, region, pivot)
+    {
+        Frame = frame;
     }
 
     /// <summary>The sprite's name inside its sheet (case-sensitive).</summary>
@@ -33,8 +45,17 @@ public sealed class Sprite
     /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero when the sprite stretches whole.</summary>
     public Vector4 Border { get; }
 
-    /// <summary>The sprite's size in design units at 1×.</summary>
-    public Vector2 NativeSize => new(Region.Width, Region.Height);
+    /// <summary>
+    /// The stored part's place in the sprite's frame (X, Y from the frame's top left) and the
+    /// frame's size; the region itself, at (0, 0), for a sprite that is not trimmed.
+    /// </summary>
+    public RectangleF Frame { get; }
+
+    /// <summary>Whether the stored pixels are only a part of the frame (the rest is clear).</summary>
+    public bool Trimmed => Frame.X != 0 || Frame.Y != 0 || Frame.Width != Region.Width || Frame.Height != Region.Height;
+
+    /// <summary>The sprite's size in design units at 1× (its whole frame).</summary>
+    public Vector2 NativeSize => new(Frame.Width, Frame.Height);
 
     public override string ToString() => Name;
 }

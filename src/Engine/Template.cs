@@ -14,6 +14,9 @@ public sealed class Template
 
     public string Path { get; }
 
+    /// <summary>The tree every copy is made from (read only: pictures a scene may show).</summary>
+    internal Node Prototype => _prototype;
+
     /// <summary>A fresh copy under <paramref name="parent"/>; its behaviours wake when the parent is
     /// active in a scene.</summary>
     public Node Instantiate(Node? parent = null) => _prototype.Clone(parent);

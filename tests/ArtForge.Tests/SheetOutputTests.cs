@@ -34,9 +34,10 @@ public class SheetOutputTests
         };
         var sheet = new RenderedSheet("Image/test", jobs.Select(j => new RenderedSprite(j, Renderer.Draw(j.Width, j.Height, j.Draw, j.Name))).ToList());
 
-        var (png, json) = OutputWriter.Compose(sheet);
+        var (pages, json) = OutputWriter.Compose(sheet);
         var again = OutputWriter.Compose(sheet);
-        Assert.Equal(png, again.Png);
+        var png = Assert.Single(pages).Png;
+        Assert.Equal(png, Assert.Single(again.Pages).Png);
         Assert.Equal(json, again.Json);
 
         using var doc = JsonDocument.Parse(json);
@@ -58,5 +59,54 @@ public class SheetOutputTests
             foreach (var (px, py) in new[] { (x, y), (x + w - 1, y + hh - 1), (x - 1, y - 1), (x + w, y + hh), (x + w, y) })
                 Assert.Equal(expected[i], atlas.GetPixel(px, py));
         }
+    }
+
+    [Fact]
+    public void Sprites_on_pages_land_on_their_own_picture_and_a_lone_sprite_page_is_that_sprite()
+    {
+        SpriteJob Solid(string name, int w, int h, SKColor color, int page) => new(name, w, h, c => c.Clear(color)) { Page = page };
+        var jobs = new[]
+        {
+            Solid("a", 4, 3, SKColors.Red, 0),
+            Solid("wide", 30, 20, SKColors.Blue, 1),
+            Solid("b", 5, 5, SKColors.Lime, 0),
+        };
+        var sheet = new RenderedSheet("Image/paged", jobs.Select(j => new RenderedSprite(j, Renderer.Draw(j.Width, j.Height, j.Draw, j.Name))).ToList());
+
+        var (pages, json) = OutputWriter.Compose(sheet);
+
+        Assert.Equal(["paged.png", "paged-page2.png"], pages.Select(p => p.File));
+        using var doc = JsonDocument.Parse(json);
+        Assert.False(doc.RootElement.TryGetProperty("texture", out _));
+        Assert.Equal(["paged.png", "paged-page2.png"], doc.RootElement.GetProperty("textures").EnumerateArray().Select(e => e.GetString()));
+        var sprites = doc.RootElement.GetProperty("sprites").EnumerateArray().ToList();
+        Assert.Equal(["a", "wide", "b"], sprites.Select(s => s.GetProperty("name").GetString()));
+        Assert.Equal([0, 1, 0], sprites.Select(s => s.TryGetProperty("page", out var p) ? p.GetInt32() : 0));
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            using var page = SKBitmap.Decode(pages[jobs[i].Page].Png);
+            Assert.Equal(jobs[i].Name == "a" ? SKColors.Red : jobs[i].Name == "b" ? SKColors.Lime : SKColors.Blue,
+                page.GetPixel(sprites[i].GetProperty("x").GetInt32(), sprites[i].GetProperty("y").GetInt32()));
+        }
+        using var lone = SKBitmap.Decode(pages[1].Png);
+        Assert.Equal((30, 20), (lone.Width, lone.Height));
+    }
+
+    [Fact]
+    public void A_trimmed_sprite_stores_what_it_draws_with_a_clear_pixel_around_and_names_its_frame()
+    {
+        var dot = new SpriteJob("dot", 20, 16, c => c.DrawRect(SKRect.Create(5, 4, 3, 2), new SKPaint { Color = SKColors.Red })) { Trim = true };
+        var sheet = new RenderedSheet("Image/dot", [new RenderedSprite(dot, Renderer.Draw(dot.Width, dot.Height, dot.Draw, dot.Name))]);
+
+        var (pages, json) = OutputWriter.Compose(sheet);
+
+        using var doc = JsonDocument.Parse(json);
+        var s = doc.RootElement.GetProperty("sprites")[0];
+        Assert.Equal((5, 4), (s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32()));
+        Assert.Equal([4, 3, 20, 16], s.GetProperty("trim").EnumerateArray().Select(e => e.GetInt32()));
+        using var page = SKBitmap.Decode(Assert.Single(pages).Png);
+        int x = s.GetProperty("x").GetInt32(), y = s.GetProperty("y").GetInt32();
+        Assert.Equal(SKColors.Red, page.GetPixel(x + 1, y + 1));
+        Assert.Equal(0, page.GetPixel(x, y).Alpha);
     }
 }

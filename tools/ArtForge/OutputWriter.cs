@@ -13,8 +13,10 @@ public sealed class OutputWriter(string assetsRoot)
 
     public void WriteSheet(RenderedSheet sheet)
     {
-        var (png, json) = Compose(sheet);
-        Write(sheet.ResourcePath + ".png", png);
+        var (pages, json) = Compose(sheet);
+        var folder = Path.GetDirectoryName(sheet.ResourcePath)?.Replace('\\', '/');
+        foreach (var (file, png) in pages)
+            Write(string.IsNullOrEmpty(folder) ? file : folder + "/" + file, png);
         Write(sheet.ResourcePath + ".json", json);
     }
 
@@ -25,20 +27,45 @@ public sealed class OutputWriter(string assetsRoot)
             Write(picture.ResourcePath + ".ico", IconFile.Encode(picture.IconImages.Select(b => (b.Width, EncodePng(b))).ToList()));
     }
 
-    /// <summary>The packed PNG and its manifest, sprites listed in job order.</summary>
-    public static (byte[] Png, byte[] Json) Compose(RenderedSheet sheet)
-    {
-        var sizes = sheet.Sprites.Select(s => (s.Job.Width, s.Job.Height)).ToList();
-        var (width, height, places) = SheetPacker.Pack(sizes);
-        var pixels = new byte[width * height * 4];
-        for (var i = 0; i < sheet.Sprites.Count; i++)
-            Blit(pixels, width, height, sheet.Sprites[i].Bitmap, places[i].X, places[i].Y);
-        using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        CopyInto(atlas, pixels, width, height);
+    /// <summary>The file of a sheet's page: the sheet's own name for the first, "-page2" and on for the others.</summary>
+    public static string PageFile(string resourcePath, int page) =>
+        Path.GetFileName(resourcePath) + (page == 0 ? "" : "-page" + (page + 1).ToString(CultureInfo.InvariantCulture)) + ".png";
 
-        var texture = Path.GetFileName(sheet.ResourcePath) + ".png";
+    /// <summary>The packed PNG of each page (by file name) and the manifest, sprites listed in job order.</summary>
+    public static (IReadOnlyList<(string File, byte[] Png)> Pages, byte[] Json) Compose(RenderedSheet sheet)
+    {
+        var pageCount = sheet.Sprites.Count == 0 ? 1 : sheet.Sprites.Max(s => s.Job.Page) + 1;
+        var places = new Placement[sheet.Sprites.Count];
+        var stored = sheet.Sprites.Select(Stored).ToArray();
+        var pages = new List<(string File, byte[] Png)>();
+        for (var page = 0; page < pageCount; page++)
+        {
+            var members = Enumerable.Range(0, sheet.Sprites.Count).Where(i => sheet.Sprites[i].Job.Page == page).ToList();
+            if (members.Count == 0 && sheet.Sprites.Count > 0)
+                throw new InvalidOperationException($"{sheet.ResourcePath}: page {page} has no sprites");
+            var sizes = members.Select(i => (stored[i].Part.W, stored[i].Part.H)).ToList();
+            // A page of one sprite is that sprite alone, as a lone picture is: the texture clamps at
+            // its edge, so it needs no copied border (a full-canvas backdrop stays canvas-sized).
+            var (width, height, placed) = sizes.Count == 1
+                ? (sizes[0].W, sizes[0].H, new[] { new Placement(0, 0) })
+                : SheetPacker.Pack(sizes);
+            var pixels = new byte[width * height * 4];
+            for (var k = 0; k < members.Count; k++)
+            {
+                places[members[k]] = placed[k];
+                Blit(pixels, width, height, stored[members[k]], placed[k].X, placed[k].Y);
+            }
+            using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            CopyInto(atlas, pixels, width, height);
+            pages.Add((PageFile(sheet.ResourcePath, page), EncodePng(atlas)));
+        }
+
         var sb = new StringBuilder();
-        sb.Append("{\"texture\":").Append(JsonString(texture)).Append(",\"sprites\":[");
+        if (pageCount == 1)
+            sb.Append("{\"texture\":").Append(JsonString(pages[0].File));
+        else
+            sb.Append("{\"textures\":[").AppendJoin(',', pages.Select(p => JsonString(p.File))).Append(']');
+        sb.Append(",\"sprites\":[");
         for (var i = 0; i < sheet.Sprites.Count; i++)
         {
             var job = sheet.Sprites[i].Job;
@@ -46,8 +73,14 @@ public sealed class OutputWriter(string assetsRoot)
             sb.Append("{\"name\":").Append(JsonString(job.Name))
               .Append(",\"x\":").Append(places[i].X.ToString(CultureInfo.InvariantCulture))
               .Append(",\"y\":").Append(places[i].Y.ToString(CultureInfo.InvariantCulture))
-              .Append(",\"w\":").Append(job.Width.ToString(CultureInfo.InvariantCulture))
-              .Append(",\"h\":").Append(job.Height.ToString(CultureInfo.InvariantCulture));
+              .Append(",\"w\":").Append(stored[i].Part.W.ToString(CultureInfo.InvariantCulture))
+              .Append(",\"h\":").Append(stored[i].Part.H.ToString(CultureInfo.InvariantCulture));
+            var part = stored[i].Part;
+            if ((part.X, part.Y, part.W, part.H) != (0, 0, job.Width, job.Height))
+                sb.Append(",\"trim\":[").Append(part.X).Append(',').Append(part.Y).Append(',')
+                  .Append(job.Width).Append(',').Append(job.Height).Append(']');
+            if (job.Page != 0)
+                sb.Append(",\"page\":").Append(job.Page.ToString(CultureInfo.InvariantCulture));
             if (job.Pivot != (0.5f, 0.5f))
                 sb.Append(",\"pivot\":[").Append(Num(job.Pivot.X)).Append(',').Append(Num(job.Pivot.Y)).Append(']');
             if (job.Border != default)
@@ -56,15 +89,45 @@ public sealed class OutputWriter(string assetsRoot)
             sb.Append('}');
         }
         sb.Append("\n]}\n");
-        return (EncodePng(atlas), new UTF8Encoding(false).GetBytes(sb.ToString()));
+        return (pages, new UTF8Encoding(false).GetBytes(sb.ToString()));
     }
 
-    /// <summary>Copies the sprite pixel for pixel and repeats its outermost rows and columns once
-    /// around it (corners included), so bilinear sampling at the edge reads the sprite's own colour.</summary>
-    private static void Blit(byte[] atlas, int atlasWidth, int atlasHeight, SKBitmap src, int x, int y)
+    /// <summary>The pixels a sprite stores: all of them, or for a trimmed one the box around what is
+    /// not clear, with one clear pixel left around it inside the frame (so its edge samples clear,
+    /// as it did whole), at least one pixel.</summary>
+    private static (byte[] Pixels, int Width, (int X, int Y, int W, int H) Part) Stored(RenderedSprite sprite)
     {
-        int w = src.Width, h = src.Height;
-        var source = ReadPixels(src);
+        var all = ReadPixels(sprite.Bitmap);
+        int w = sprite.Bitmap.Width, h = sprite.Bitmap.Height;
+        if (!sprite.Job.Trim)
+            return (all, w, (0, 0, w, h));
+        if (sprite.Job.Border != default)
+            throw new InvalidOperationException($"{sprite.Job.Name}: a nine-slice sprite is drawn whole and cannot be trimmed");
+        int x0 = w, y0 = h, x1 = -1, y1 = -1;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+                if (all[(y * w + x) * 4 + 3] != 0)
+                {
+                    x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
+                    y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
+                }
+        if (x1 < 0)
+            (x0, y0, x1, y1) = (0, 0, 0, 0);
+        x0 = Math.Max(0, x0 - 1); y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(w - 1, x1 + 1); y1 = Math.Min(h - 1, y1 + 1);
+        int pw = x1 - x0 + 1, ph = y1 - y0 + 1;
+        var part = new byte[pw * ph * 4];
+        for (var y = 0; y < ph; y++)
+            Buffer.BlockCopy(all, ((y0 + y) * w + x0) * 4, part, y * pw * 4, pw * 4);
+        return (part, pw, (x0, y0, pw, ph));
+    }
+
+    /// <summary>Copies the stored pixels one for one and repeats their outermost rows and columns once
+    /// around them (corners included), so bilinear sampling at the edge reads the sprite's own colour.</summary>
+    private static void Blit(byte[] atlas, int atlasWidth, int atlasHeight, (byte[] Pixels, int Width, (int X, int Y, int W, int H) Part) src, int x, int y)
+    {
+        int w = src.Part.W, h = src.Part.H;
+        var source = src.Pixels;
         for (var ty = -1; ty <= h; ty++)
         {
             var ay = y + ty;

@@ -45,6 +45,13 @@ public static partial class AssetNames
                 if (!files.Contains($"Scenes/{literal}.json"))
                     problems.Add($"Scenes/{literal}.json: the game opens this scene, but the file is missing");
             }
+            else if (literal.IndexOf('#') is int hash and > 0 && Folders.Any(f => literal.StartsWith(f, StringComparison.Ordinal)))
+            {
+                // "sheet#name": a sprite of a sheet, as scene files and some code name them.
+                string sheet = literal[..hash], sprite = literal[(hash + 1)..];
+                if (!files.Contains(sheet + ".json") || !resources.LoadSheet(sheet).Any(s => s.Name == sprite))
+                    problems.Add($"{literal}: the game's code asks for this sprite, but its sheet has none of that name");
+            }
             else if (Folders.Any(f => literal.StartsWith(f, StringComparison.Ordinal)) && literal.Length > literal.IndexOf('/') + 1)
             {
                 bool there = Extensions.Any(e => files.Contains(literal + e)) || files.Any(f => f.StartsWith(literal, StringComparison.Ordinal));

@@ -31,6 +31,7 @@ public static class GameWiring
             Log.Debug($"entered {scene.Name}");
             SaveNotice.AddTo(scene);
             KeyPlay.AddTo(scene);
+            ScreenPictures.Hold(scene);
         };
     }
 

@@ -5,7 +5,7 @@ namespace ArtForge;
 /// <summary>The kitchen's backdrops by level range: dusk (1–30), late sunset and a winter night
 /// (the two sprites of game_bg_2: 31–60 and 121+), starry night (61–90), lantern festival
 /// (91–120). The street shows in the upper half, behind the customers; the counter and the
-/// workbench cover the rest.</summary>
+/// workbench cover the rest. game_bg_2's two backdrops sit on a page each: a level shows one.</summary>
 public sealed class BackgroundArt : IArtSource
 {
     private const int W = 640, H = 1136;
@@ -15,7 +15,7 @@ public sealed class BackgroundArt : IArtSource
         yield return new SheetJob("Image/game_bg_2",
         [
             new SpriteJob("game_bg_2_1", W, H, c => Street(c, Variant.Sunset)),
-            new SpriteJob("game_bg_2_2", W, H, c => Street(c, Variant.Winter)),
+            new SpriteJob("game_bg_2_2", W, H, c => Street(c, Variant.Winter)) { Page = 1 },
         ]);
     }
 
