@@ -308,12 +308,19 @@ internal static class SaveStore
         }
     }
 
-    private static string? MoveAside(string path, string? why)
+    /// <summary>A free name beside <paramref name="path"/> for a save kept as it was: "gamedata.damaged-&lt;time&gt;", numbered when taken.</summary>
+    private static string DamagedName(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = path + DamagedSuffix + stamp;
         for (int n = 2; Kind(target) != EntryKind.None; n++)
             target = path + DamagedSuffix + stamp + "-" + n;
+        return target;
+    }
+
+    private static string? MoveAside(string path, string? why)
+    {
+        string target = DamagedName(path);
         try
         {
             if (why != null)
@@ -335,10 +342,7 @@ internal static class SaveStore
     /// <summary>A copy of a save that is about to be repaired, beside it, as a damaged one would be kept.</summary>
     private static string? KeepCopy(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = path + DamagedSuffix + stamp;
-        for (int n = 2; Kind(target) != EntryKind.None; n++)
-            target = path + DamagedSuffix + stamp + "-" + n;
+        string target = DamagedName(path);
         try
         {
             File.Copy(path, target);
