@@ -8,13 +8,8 @@
 # user + system time over 10 s: 100 % is one core. The focus is set with xdotool: on the game's
 # window ("focused"), or on a small xmessage window opened beside it ("unfocused"). Linux only (/proc).
 set -euo pipefail
-root=$(cd "$(dirname "$0")/.." && pwd)
-runs=${1:-3}
-shift || true
-if [ $# -eq 0 ]; then
-  dotnet build -c Release "$root/src/RamenStall" -v q -nologo > /dev/null
-  set -- dotnet "$root/src/RamenStall/bin/Release/net10.0/RamenStall.dll"
-fi
+default_runs=3
+source "$(dirname "$0")/game-command.sh"
 out=$(mktemp -d)
 display=":$((90 + RANDOM % 400))"
 Xvfb "$display" -screen 0 720x1280x24 -nolisten tcp > /dev/null 2>&1 &
@@ -22,26 +17,30 @@ xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null; rm -rf "$out"' EXIT
 sleep 1
 ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
-median() { sort -n | awk '{v[NR]=$1} END {if (NR % 2) print v[(NR+1)/2]; else print (v[NR/2]+v[NR/2+1])/2}'; }
 hz=$(getconf CLK_TCK)
 for mode in unfocused focused; do
   for i in $(seq "$runs"); do
     mkdir -p "$out/$mode$i"
-    DISPLAY=$display "$@" --data-dir "$out/$mode$i" > /dev/null 2>&1 &
-    game=$!
+    DISPLAY=$display "${game[@]}" --data-dir "$out/$mode$i" > "$out/$mode$i.log" 2>&1 &
+    pid=$!
     sleep 6
     other=""
     if [ "$mode" = focused ]; then
-      DISPLAY=$display xdotool search --sync --name "Ramen Stall" windowfocus 2> /dev/null || true
+      DISPLAY=$display timeout 5 xdotool search --sync --name "Ramen Stall" windowfocus 2> /dev/null || true
     else
       DISPLAY=$display xmessage -geometry +0+0 "elsewhere" > /dev/null 2>&1 &
       other=$!
       sleep 1
-      DISPLAY=$display xdotool search --sync --class xmessage windowfocus 2> /dev/null || true
+      DISPLAY=$display timeout 5 xdotool search --sync --class xmessage windowfocus 2> /dev/null || true
     fi
     sleep 1
-    a=$(ticks "$game"); sleep 10; b=$(ticks "$game")
-    kill "$game"; wait "$game" 2> /dev/null || true
+    if [ ! -e "/proc/$pid/stat" ]; then
+      echo "the game ended before it was measured:" >&2
+      tail -n 5 "$out/$mode$i.log" >&2
+      exit 1
+    fi
+    a=$(ticks "$pid"); sleep 10; b=$(ticks "$pid")
+    kill "$pid"; wait "$pid" 2> /dev/null || true
     [ -n "$other" ] && { kill "$other"; wait "$other" 2> /dev/null || true; }
     awk -v a="$a" -v b="$b" -v hz="$hz" 'BEGIN {printf "%.1f\n", (b - a) * 100 / hz / 10}' >> "$out/$mode.txt"
   done

@@ -9,24 +9,18 @@
 # from the loading screen's first frame (the frame after the Start tap) to the map's, the loading
 # screen's half-second wait included. Needs a display; without one it runs under Xvfb.
 set -euo pipefail
-root=$(cd "$(dirname "$0")/.." && pwd)
-runs=${1:-5}
-shift || true
-if [ $# -eq 0 ]; then
-  dotnet build -c Release "$root/src/RamenStall" -v q -nologo > /dev/null
-  set -- dotnet "$root/src/RamenStall/bin/Release/net10.0/RamenStall.dll"
-fi
+default_runs=5
+source "$(dirname "$0")/game-command.sh"
 display=()
 [ -z "${DISPLAY:-}" ] && display=(xvfb-run -a -s "-screen 0 720x1280x24")
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 drawn() { sed -n "s/.*$1 drawn: \([0-9.]*\) s.*/\1/p" "$2" | head -n 1; }
-median() { sort -n | awk '{v[NR]=$1} END {if (NR % 2) print v[(NR+1)/2]; else print (v[NR/2]+v[NR/2+1])/2}'; }
 for i in $(seq "$runs"); do
   mkdir -p "$out/a$i" "$out/b$i"
-  "${display[@]}" "$@" --data-dir "$out/a$i" --verbose --screenshot "$out/a$i/shot.png" --after 1 > "$out/a$i.log" 2>&1
+  "${display[@]}" "${game[@]}" --data-dir "$out/a$i" --verbose --screenshot "$out/a$i/shot.png" --after 1 > "$out/a$i.log" 2>&1
   drawn MenuScene "$out/a$i.log" >> "$out/first.txt"
-  "${display[@]}" "$@" --data-dir "$out/b$i" --verbose --scene LoadingScene --screenshot "$out/b$i/shot.png" --after 1.5 > "$out/b$i.log" 2>&1
+  "${display[@]}" "${game[@]}" --data-dir "$out/b$i" --verbose --scene LoadingScene --screenshot "$out/b$i/shot.png" --after 1.5 > "$out/b$i.log" 2>&1
   awk -v a="$(drawn LoadingScene "$out/b$i.log")" -v b="$(drawn LevelScene "$out/b$i.log")" 'BEGIN {printf "%.3f\n", b - a}' >> "$out/map.txt"
 done
 echo "start → first frame  median $(median < "$out/first.txt") s  ($runs runs: $(sort -n "$out/first.txt" | tr '\n' ' '))"
