@@ -6,13 +6,8 @@
 #
 # Needs a display; without one it runs under Xvfb, whose GL is the software renderer.
 set -euo pipefail
-root=$(cd "$(dirname "$0")/.." && pwd)
-runs=${1:-5}
-shift || true
-if [ $# -eq 0 ]; then
-  dotnet build -c Release "$root/src/RamenStall" -v q -nologo > /dev/null
-  set -- dotnet "$root/src/RamenStall/bin/Release/net10.0/RamenStall.dll"
-fi
+default_runs=5
+source "$(dirname "$0")/game-command.sh"
 display=()
 [ -z "${DISPLAY:-}" ] && display=(xvfb-run -a -s "-screen 0 720x1280x24")
 labels=(start map "kitchen, 10 s" "kitchen, 40 s" "kitchen, 85 s" result)
@@ -21,12 +16,12 @@ trap 'rm -rf "$out"' EXIT
 for i in $(seq "$runs"); do
   data="$out/data-$i"
   mkdir -p "$data"
-  "${display[@]}" "$@" --data-dir "$data" --seed 7 --script "$root/bench/scripts/memory-per-screen.txt" \
+  "${display[@]}" "${game[@]}" --data-dir "$data" --seed 7 --script "$root/bench/scripts/memory-per-screen.txt" \
     | sed -n 's/^ProcessMemory.ResidentMegabytes = //p' > "$out/run-$i.txt"
 done
 for n in "${!labels[@]}"; do
   values=$(for i in $(seq "$runs"); do sed -n "$((n + 1))p" "$out/run-$i.txt"; done | sort -n)
   count=$(echo "$values" | grep -c . || true)
-  median=$(echo "$values" | awk '{v[NR]=$1} END {if (NR == 0) print "-"; else if (NR % 2) print v[(NR+1)/2]; else print (v[NR/2]+v[NR/2+1])/2}')
+  median=$(echo "$values" | median)
   printf '%-16s median %7s MiB  (%s runs: %s)\n' "${labels[$n]}" "$median" "$count" "$(echo $values)"
 done
