@@ -33,8 +33,10 @@ public class KitchenBenchBenchmarks
             throw new InvalidOperationException($"expected thirteen ingredients on the bench, got {_foods.Length}");
     }
 
-    [Benchmark(OperationsPerInvoke = Frames, Description = "kitchen frame, a full bowl cooking, meters animating")]
-    public int BusyBenchFrame()
+    /// <summary>A fresh bowl, outside the measured frames: the taps that fill it are events; the
+    /// second of cooking, meters and star that follows is the steady cost.</summary>
+    [IterationSetup]
+    public void FreshBowl()
     {
         _game.Clock.SetSecondsLeft(70);
         _game.OnBucketBtnClick();
@@ -46,6 +48,11 @@ public class KitchenBenchBenchmarks
         _game.OnSoupBtnClick(_game.SoupBtn[0].GetComponent<ButtonScript>()!);
         _game.SetCustomerHeart(GameSceneController.HeartCapacity);
         _game.SetCustomerScore(1);
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames, Description = "kitchen frame, a full bowl cooking, meters animating")]
+    public int BusyBenchFrame()
+    {
         _host.RunFrames(Frames);
         return _game.m_currentFoodList.Count;
     }

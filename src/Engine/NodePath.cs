@@ -9,7 +9,7 @@ public static class NodePath
 {
     /// <summary>The first match below <paramref name="from"/> in tree order, or null.</summary>
     public static Node? Find(Node from, string path) =>
-        Find(from, path, from.Scene is Scene scene ? scene.ReportAmbiguous : null);
+        IsChildName(path) ? ChildNamed(from, path) : Find(from, path, from.Scene is Scene scene ? scene.ReportAmbiguous : null);
 
     /// <summary>The first match below <paramref name="from"/>; several matches of a "**" path go to
     /// <paramref name="ambiguous"/> (path, candidates, chosen).</summary>
@@ -17,6 +17,8 @@ public static class NodePath
     {
         if (string.IsNullOrEmpty(path) || path == ".")
             return from;
+        if (IsChildName(path))
+            return ChildNamed(from, path);
         string[] parts = Split(path);
         if (!HasAnyDepth(parts))
             return First(from, parts);
@@ -80,6 +82,19 @@ public static class NodePath
         if (candidates.Count > 1)
             ambiguous?.Invoke(path, candidates, chosen);
         return chosen;
+    }
+
+    // A plain child's name is looked up every few frames by running routines (a meter's fill, a
+    // bowl's bar): it needs no split, no list and no report of several matches.
+    private static bool IsChildName(string path) =>
+        path.Length > 0 && path != "." && path != ".." && path != "**" && !path.Contains('/') && !TryIndex(path, out _);
+
+    private static Node? ChildNamed(Node from, string name)
+    {
+        for (int i = 0; i < from.ChildCount; i++)
+            if (from.Child(i).Name == name)
+                return from.Child(i);
+        return null;
     }
 
     private static string[] Split(string path) => path.Split('/', StringSplitOptions.RemoveEmptyEntries);

@@ -12,11 +12,16 @@ public sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private readonly Behaviour _owner;
     private ScheduledTask? _next;
+    // Made once: a routine steps every frame or every few tenths of a second for as long as it runs.
+    private readonly Action _step;
+    private IEnumerator? _labelled;
+    private string? _label;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         _owner = owner;
         _stack.Push(body);
+        _step = Step;
     }
 
     public bool IsDone { get; private set; }
@@ -29,6 +34,8 @@ public sealed class Routine
 
     internal void Step()
     {
+        // When the scheduler runs this step, the task it ran is ours to queue again.
+        ScheduledTask? ran = _next;
         _next = null;
         if (IsDone || _owner.IsDestroyed)
         {
@@ -52,7 +59,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case WaitForSeconds w:
-                    _next = scene.Scheduler.Schedule(scene.Clock.CurrentTime + Math.Max(0, w.Seconds), _owner, Step, label: Label(top));
+                    _next = scene.Scheduler.Reschedule(ran, scene.Clock.CurrentTime + Math.Max(0, w.Seconds), 0, _owner, _step, Label(top));
                     return;
                 case IEnumerator nested:
                     _stack.Push(nested);
@@ -63,14 +70,22 @@ public sealed class Routine
                 default:
                     // Counted in frames, not time: a routine started during an update must not
                     // resume in that same frame's scheduler phase.
-                    _next = scene.Scheduler.ScheduleNextFrame(_owner, Step, Label(top));
+                    _next = scene.Scheduler.Reschedule(ran, scene.Clock.CurrentTime, scene.Scheduler.Frame + 1, _owner, _step, Label(top));
                     return;
             }
         }
         IsDone = true;
     }
 
-    private static string Label(IEnumerator body) => CompiledName.Source(body.GetType().Name) + " (routine)";
+    private string Label(IEnumerator body)
+    {
+        if (!ReferenceEquals(body, _labelled))
+        {
+            _label = CompiledName.Source(body.GetType().Name) + " (routine)";
+            _labelled = body;
+        }
+        return _label!;
+    }
 
     private static IEnumerator WaitFor(Routine other)
     {

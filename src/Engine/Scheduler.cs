@@ -41,6 +41,24 @@ public sealed class Scheduler
     }
 
     /// <summary>
+    /// Queues again a task that has run and was not cancelled, with a new due time: a routine that
+    /// waits frame after frame keeps one handle rather than making one a frame. Anything else is
+    /// scheduled anew.
+    /// </summary>
+    internal ScheduledTask Reschedule(ScheduledTask? ran, double due, long minFrame, Behaviour owner, Action action, string? label)
+    {
+        if (ran is not { Completed: true, Cancelled: false } || ran.Owner != owner || ran.Action != action)
+        {
+            var fresh = new ScheduledTask(due, _sequence++, owner, action, null, minFrame, label);
+            _queue.Enqueue(fresh, (due, fresh.Sequence));
+            return fresh;
+        }
+        ran.Rearm(due, _sequence++, minFrame, label);
+        _queue.Enqueue(ran, (due, ran.Sequence));
+        return ran;
+    }
+
+    /// <summary>
     /// Runs every task due by the clock's current time that was queued before this call. A task
     /// that throws goes to <paramref name="failed"/> and the frame's other due tasks still run; with
     /// no handler, or when the handler rethrows, the exception leaves here with the queue intact.

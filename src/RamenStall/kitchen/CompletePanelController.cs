@@ -276,8 +276,7 @@ public sealed class CompletePanelController : Behaviour
     /// <summary>Shows <paramref name="num"/> as the counted-up score.</summary>
     public void TotalScoreAnim(int num)
     {
-        ClearChildObject(_ScoreNUM);
-        Draw(_ScoreNUM, GameData.S_N_closing_Score, num);
+        GameData.ShowNumber(_ScoreNUM, GameData.S_N_closing_Score, num);
         ShownScore = num;
     }
 

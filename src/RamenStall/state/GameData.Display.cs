@@ -20,7 +20,7 @@ public static partial class GameData
     /// sprite 10 the symbol used for ":", "+" and "%"), centred on the returned node "NUMBER". The
     /// node is not attached anywhere; the caller places it and removes the previous number.
     /// </summary>
-    public static Node NumberSprite(Sprite[] S_dummy, string S_num)
+    public static Node NumberSprite(Sprite[] S_dummy, ReadOnlySpan<char> S_num)
     {
         var number = new Node(NumberNodeName);
         FillNumber(number, S_dummy, S_num);
@@ -36,7 +36,7 @@ public static partial class GameData
     /// Sets the glyphs of <paramref name="number"/> to <paramref name="text"/>, reusing the glyph
     /// nodes it has: a number that changes every second (a clock, a countdown) makes nothing new.
     /// </summary>
-    private static void FillNumber(Node number, Sprite[] S_dummy, string text)
+    private static void FillNumber(Node number, Sprite[] S_dummy, ReadOnlySpan<char> text)
     {
         int n = text.Length;
         while (number.ChildCount > n)

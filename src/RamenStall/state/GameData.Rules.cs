@@ -52,8 +52,17 @@ public static partial class GameData
     /// <summary>Replaces the children of <paramref name="parent"/> by the digits of <paramref name="text"/>, centred on it.</summary>
     public static Node ShowNumber(Node parent, Sprite[] digits, string text) => ShowNumber(parent, digits, text, Vector3.Zero);
 
+    /// <summary>Shows <paramref name="value"/>'s decimal digits on <paramref name="parent"/> without making a
+    /// text: a count that rises every frame makes nothing new.</summary>
+    public static Node ShowNumber(Node parent, Sprite[] digits, int value)
+    {
+        Span<char> text = stackalloc char[11];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        return ShowNumber(parent, digits, text[..length], Vector3.Zero);
+    }
+
     /// <summary>Replaces the children of <paramref name="parent"/> by the digits of <paramref name="text"/> at <paramref name="at"/>.</summary>
-    public static Node ShowNumber(Node parent, Sprite[] digits, string text, Vector3 at)
+    public static Node ShowNumber(Node parent, Sprite[] digits, ReadOnlySpan<char> text, Vector3 at)
     {
         // The number already shown there takes the new digits in place.
         if (parent.ChildCount == 1 && parent.Child(0) is { Name: NumberNodeName, IsDestroyed: false } shown)
