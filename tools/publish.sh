@@ -42,6 +42,12 @@ for rid in "${rids[@]}"; do
     data=$(mktemp -d)
     (cd "$out" && env -i HOME="$data" PATH=/nonexistent ./RamenStall --data-dir "$data" --headless --frames 60)
     (cd "$out" && env -i HOME="$data" PATH=/nonexistent ./RamenStall --data-dir "$data" --check-content)
+    # The runtime inside is trimmed: what a level, a script and the autoplayer's workers reach must
+    # still be there.
+    played=$(mktemp -d)
+    (cd "$out" && env -i HOME="$played" PATH=/nonexistent ./RamenStall --data-dir "$played" --headless --seed 7 --script "$root/tests/scripts/level2.txt" > /dev/null)
+    (cd "$out" && env -i HOME="$played" PATH=/nonexistent ./RamenStall --headless --bot --levels 1-4 --upgrades none --jobs 2 | tail -n 1)
+    rm -rf "$played"
     head -n 1 "$data/game.log"
     rm -rf "$(dirname "$out")" "$data"
     continue

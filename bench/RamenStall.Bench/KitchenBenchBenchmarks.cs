@@ -48,6 +48,8 @@ public class KitchenBenchBenchmarks
         _game.OnSoupBtnClick(_game.SoupBtn[0].GetComponent<ButtonScript>()!);
         _game.SetCustomerHeart(GameSceneController.HeartCapacity);
         _game.SetCustomerScore(1);
+        // The frame that shows the taps (the bar appearing, the bowl's first look) belongs to them.
+        _host.RunFrames(1);
     }
 
     [Benchmark(OperationsPerInvoke = Frames, Description = "kitchen frame, a full bowl cooking, meters animating")]
