@@ -44,6 +44,22 @@ internal static class BenchWorld
         GameData.Can_Size = new System.Numerics.Vector2(GameData.DesignWidth, GameData.DesignHeight);
     }
 
+    /// <summary>
+    /// Plays the measured state for half a second of wall time, <paramref name="reset"/> before each
+    /// second of frames: a benchmark whose events are set up per iteration measures few frames per
+    /// iteration, too few for the runtime to have compiled the hot code at its final tier by the
+    /// first measured one.
+    /// </summary>
+    public static void WarmUp(HeadlessHost host, Action reset)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (wall.ElapsedMilliseconds < 500)
+        {
+            reset();
+            host.RunFrames(60);
+        }
+    }
+
     public static GameSceneController Kitchen(GameHost host) =>
         host.CurrentScene!.Find("**/GameControllerPanel")!.GetComponent<GameSceneController>()!;
 

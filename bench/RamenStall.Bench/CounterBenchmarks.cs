@@ -37,6 +37,7 @@ public class CounterBenchmarks
             _guests[i].DRINKTYPE = 1;
             _guests[i].F_ramen = true;
         }
+        BenchWorld.WarmUp(_host, Refill);
     }
 
     /// <summary>Keeps the scene in its busy state, outside the measured frames: nobody leaves, the

@@ -31,6 +31,7 @@ public class KitchenBenchBenchmarks
         _foods = [.. _game.FoodBtn.Select(b => b.GetComponent<FoodBtnScript>()).OfType<FoodBtnScript>().Where(b => b.Type == FoodBtnScript.TypeFood)];
         if (_foods.Length != 13)
             throw new InvalidOperationException($"expected thirteen ingredients on the bench, got {_foods.Length}");
+        BenchWorld.WarmUp(_host, FreshBowl);
     }
 
     /// <summary>A fresh bowl, outside the measured frames: the taps that fill it are events; the

@@ -37,6 +37,7 @@ public class ResultCountUpBenchmarks
         _host.RunSeconds(1);
         if (!Counting)
             _dialog.StopAllCoroutines();
+        BenchWorld.WarmUp(_host, Recount);
     }
 
     /// <summary>Every invocation counts afresh, so none lands after the count has ended. Starting the
