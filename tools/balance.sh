@@ -25,7 +25,9 @@ build() {
   dotnet publish "$root/src/RamenStall" -p:PublishProfile="$rid" -p:PublishDir="$work/game/" -nologo -v quiet > /dev/null
 }
 
-bot() { "$game" --headless --bot --upgrades "$2" --skill "$1" --seed "$3" --report "$4" > "$4.log" || true; }
+# The download turns profile-guided recompiling off to keep a played level lean; a career of 180
+# levels in one process is a fifth to a third quicker with it, so the autoplayer turns it back on.
+bot() { DOTNET_TieredPGO=1 "$game" --headless --bot --upgrades "$2" --skill "$1" --seed "$3" --report "$4" > "$4.log" || true; }
 
 if [ "${1:-}" != "--report" ]; then
   for pass in 1 2; do
