@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# The start screen's CPU use in the window, focused and unfocused, the median of several runs:
+# The game's CPU use in the window (the start screen unless GAME says otherwise), focused and
+# unfocused, the median of several runs:
 #
 #   bench/idle-cpu.sh [RUNS] [GAME...]   RUNS 3 by default; GAME the command that starts the game
 #                                        (default: the Release build under dotnet)
@@ -44,5 +45,5 @@ for mode in unfocused focused; do
     [ -n "$other" ] && { kill "$other"; wait "$other" 2> /dev/null || true; }
     awk -v a="$a" -v b="$b" -v hz="$hz" 'BEGIN {printf "%.1f\n", (b - a) * 100 / hz / 10}' >> "$out/$mode.txt"
   done
-  echo "$mode start screen  median $(median < "$out/$mode.txt") % of a core  ($runs runs: $(sort -n "$out/$mode.txt" | tr '\n' ' '))"
+  echo "$mode  median $(median < "$out/$mode.txt") % of a core  ($runs runs: $(sort -n "$out/$mode.txt" | tr '\n' ' '))"
 done

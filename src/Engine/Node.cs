@@ -182,12 +182,12 @@ public sealed class Node
     public T Require<T>(string path) where T : class =>
         Require(path).GetComponent<T>() ?? throw new NodeNotFoundException($"node '{path}' under '{PathFromRoot}' in {NodeNotFoundException.SceneName(Scene)} has no {typeof(T).Name}");
 
-    /// <summary>The first component T on this node, else on the nearest ancestor that has one; null if
-    /// none. Active or not: a spawned customer finds its controller above it this way.</summary>
     /// <summary>The <typeparamref name="T"/> on this node; throws naming the node, its scene and the type when it has none.</summary>
     public T RequireComponent<T>() where T : class =>
         GetComponent<T>() ?? throw new NodeNotFoundException($"'{PathFromRoot}' in {NodeNotFoundException.SceneName(Scene)} has no {typeof(T).Name}");
 
+    /// <summary>The first component T on this node, else on the nearest ancestor that has one; null if
+    /// none. Active or not: a spawned customer finds its controller above it this way.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (Node? n = this; n != null; n = n.Parent)
