@@ -8,8 +8,7 @@ namespace RamenStall.Engine;
 public static class NodePath
 {
     /// <summary>The first match below <paramref name="from"/> in tree order, or null.</summary>
-    public static Node? Find(Node from, string path) =>
-        IsChildName(path) ? ChildNamed(from, path) : Find(from, path, from.Scene is Scene scene ? scene.ReportAmbiguous : null);
+    public static Node? Find(Node from, string path) => Find(from, path, from.Scene?.AmbiguityReport);
 
     /// <summary>The first match below <paramref name="from"/>; several matches of a "**" path go to
     /// <paramref name="ambiguous"/> (path, candidates, chosen).</summary>

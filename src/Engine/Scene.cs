@@ -19,10 +19,14 @@ public sealed class Scene
         Clock = clock;
         Scheduler = new Scheduler(clock);
         _reportTaskFailure = (task, e) => ReportError(task.Owner, task.Label ?? "a delayed call", e);
+        AmbiguityReport = ReportAmbiguous;
     }
 
     /// <summary>Made once: a steady frame allocates nothing for its scheduler pass.</summary>
     private readonly Action<ScheduledTask, Exception> _reportTaskFailure;
+
+    /// <summary><see cref="ReportAmbiguous"/>, made once: lookups by path run in routines and every few frames.</summary>
+    internal Action<string, IReadOnlyList<Node>, Node> AmbiguityReport { get; }
 
     public string Name { get; }
 
@@ -72,11 +76,11 @@ public sealed class Scene
     /// nodes are found too; a "**" path that matches several nodes takes the first in tree order
     /// and logs the others once.
     /// </summary>
-    public Node? Find(string path) => NodePath.FindFromRoots(RootList, path, preferActive: false, ReportAmbiguous);
+    public Node? Find(string path) => NodePath.FindFromRoots(RootList, path, preferActive: false, AmbiguityReport);
 
     /// <summary>Like <see cref="Find"/>, but among several matches of a "**" path the first one
     /// active in the hierarchy wins (the variant of a panel the player sees); else the first.</summary>
-    public Node? FindPreferActive(string path) => NodePath.FindFromRoots(RootList, path, preferActive: true, ReportAmbiguous);
+    public Node? FindPreferActive(string path) => NodePath.FindFromRoots(RootList, path, preferActive: true, AmbiguityReport);
 
     /// <summary>Like <see cref="Find"/>, but a missing node throws, naming the path and the scene.</summary>
     public Node Require(string path) =>

@@ -25,37 +25,26 @@ public sealed class Scheduler
 
     /// <param name="name">the method name of a delayed call by name (cancellable by that name)</param>
     /// <param name="label">what the task runs, for error reports; defaults to the name</param>
-    public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null, string? label = null)
-    {
-        var task = new ScheduledTask(due, _sequence++, owner, action, name, label: label);
-        _queue.Enqueue(task, (due, task.Sequence));
-        return task;
-    }
-
-    /// <summary>Runs <paramref name="action"/> in the next frame's scheduler phase, never in this frame's.</summary>
-    public ScheduledTask ScheduleNextFrame(Behaviour? owner, Action action, string? label = null)
-    {
-        var task = new ScheduledTask(Clock.CurrentTime, _sequence++, owner, action, null, Frame + 1, label);
-        _queue.Enqueue(task, (task.Due, task.Sequence));
-        return task;
-    }
+    public ScheduledTask Schedule(double due, Behaviour? owner, Action action, string? name = null, string? label = null) =>
+        Enqueue(new ScheduledTask(due, _sequence++, owner, action, name, label: label));
 
     /// <summary>
-    /// Queues again a task that has run and was not cancelled, with a new due time: a routine that
-    /// waits frame after frame keeps one handle rather than making one a frame. Anything else is
-    /// scheduled anew.
+    /// Queues again a task that has run and was not cancelled, with a new due time and first frame
+    /// (<paramref name="minFrame"/>, 0 for none): a routine that waits frame after frame keeps one
+    /// handle rather than making one a frame. Anything else is scheduled anew.
     /// </summary>
     internal ScheduledTask Reschedule(ScheduledTask? ran, double due, long minFrame, Behaviour owner, Action action, string? label)
     {
         if (ran is not { Completed: true, Cancelled: false } || ran.Owner != owner || ran.Action != action)
-        {
-            var fresh = new ScheduledTask(due, _sequence++, owner, action, null, minFrame, label);
-            _queue.Enqueue(fresh, (due, fresh.Sequence));
-            return fresh;
-        }
+            return Enqueue(new ScheduledTask(due, _sequence++, owner, action, null, minFrame, label));
         ran.Rearm(due, _sequence++, minFrame, label);
-        _queue.Enqueue(ran, (due, ran.Sequence));
-        return ran;
+        return Enqueue(ran);
+    }
+
+    private ScheduledTask Enqueue(ScheduledTask task)
+    {
+        _queue.Enqueue(task, (task.Due, task.Sequence));
+        return task;
     }
 
     /// <summary>
@@ -99,7 +88,7 @@ public sealed class Scheduler
         finally
         {
             foreach (ScheduledTask t in _deferred)
-                _queue.Enqueue(t, (t.Due, t.Sequence));
+                Enqueue(t);
             _deferred.Clear();
         }
     }
