@@ -122,7 +122,7 @@ public sealed class CompletePanelController : Behaviour
 
         string lang = GameData.LangFileName;
         Show(_LevelIMG!, "closing_level_" + lang);
-        Draw(_LevelNUM, GameData.S_N_level_num, L);
+        GameData.ShowNumber(_LevelNUM, GameData.S_N_level_num, L);
         CentreTitle(_LevelIMG!, _LevelNUM, lang == "22");
 
         AudioSource audio = _audio!;
@@ -132,8 +132,8 @@ public sealed class CompletePanelController : Behaviour
             audio.Clip = Resources.LoadSound(LostSound);
             audio.Play();
             Show(_CompleteLost, "you_lost_" + lang);
-            Draw(_PowerNUM, GameData.S_N_closing_rewards, 0);
-            Draw(_CashNUM, GameData.S_N_closing_rewards, 0);
+            GameData.ShowNumber(_PowerNUM, GameData.S_N_closing_rewards, 0);
+            GameData.ShowNumber(_CashNUM, GameData.S_N_closing_rewards, 0);
         }
         else
         {
@@ -142,8 +142,8 @@ public sealed class CompletePanelController : Behaviour
             Show(_CompleteLost, "complete_" + lang);
             int r = RewardByStars[Math.Min(starcount, 3)];
             Node.GetComponent<AnimationPlayer>()?.Play("Star_" + starcount.ToString(CultureInfo.InvariantCulture));
-            Draw(_PowerNUM, GameData.S_N_closing_rewards, r);
-            Draw(_CashNUM, GameData.S_N_closing_rewards, r);
+            GameData.ShowNumber(_PowerNUM, GameData.S_N_closing_rewards, r);
+            GameData.ShowNumber(_CashNUM, GameData.S_N_closing_rewards, r);
             GameData.CashCount = GameData.AddMoney(GameData.CashCount, r);
             GameData.PowerCount += r;
             if (GameData.PowerCount > GameData.FullPower)
@@ -388,14 +388,6 @@ public sealed class CompletePanelController : Behaviour
     }
 
     private static void Show(Node node, string sprite) => DialogKit.SetSprite(node, GameData.S_closing, sprite);
-
-    private static void Draw(Node holder, Sprite[] sheet, int value)
-    {
-        Node number = GameData.NumberSprite(sheet, value.ToString(CultureInfo.InvariantCulture));
-        number.SetParent(holder);
-        number.LocalPosition = Vector3.Zero;
-        number.LocalScale = Vector3.One;
-    }
 
     /// <summary>The word "level" and the level's number sit together as one title, centred; Arabic puts the number on the left.</summary>
     private static void CentreTitle(Node word, Node number, bool rightToLeft)
