@@ -137,7 +137,7 @@ public sealed class FoodBtnScript : Behaviour, ITapHandler, IForwardedControl, I
     /// count reads as its tile's and never as the next one's.</summary>
     public void ViewCount()
     {
-        Node number = GameData.ShowNumber(Node, GameData.S_N_num, count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Node number = GameData.ShowNumber(Node, GameData.S_N_num, count);
         number.LocalScale = new Vector3(CountScale);
         var size = new Vector2(MathF.Max(BadgeHeight + 2, number.Size.X * CountScale + 14), BadgeHeight);
         var corner = new Vector3(Node.Size.X * 0.5f - size.X * 0.5f + 2, Node.Size.Y * -0.5f + size.Y * 0.5f - 2, 0);
